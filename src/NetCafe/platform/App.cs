@@ -1,0 +1,8 @@
+namespace NetCafe.Platform;
+
+public static class App
+{
+    public static void Quit() => Engine.Current.Application.Quit();
+
+    public static void OpenLink(string url) => Engine.Current.Application.OpenLink(url);
+}

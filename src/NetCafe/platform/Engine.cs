@@ -1,0 +1,47 @@
+namespace NetCafe.Platform;
+
+/// <summary>
+/// One running world: the screen's object tree, frame time, the per-frame loop and the services the
+/// game reaches through the static facades (<see cref="Time"/>, <see cref="Rng"/>, <see cref="Prefs"/> …).
+/// Exactly one engine is current at a time; hosts create it, tests replace it between cases.
+/// </summary>
+public sealed partial class Engine
+{
+    private static Engine? s_current;
+
+    public static Engine Current => s_current ?? throw new InvalidOperationException("No engine is running: a host must create one first.");
+
+    public static bool HasCurrent => s_current is not null;
+
+    public IResourceStore Resources { get; }
+    public IFileStore Files { get; }
+    public IPreferences Preferences { get; }
+    public IClock Clock { get; }
+    public IRandomSource Random { get; }
+    public ILogSink Log { get; }
+    public IApplication Application { get; }
+    public ISettings Settings { get; }
+    public IRewardedVideoService? Ads { get; }
+
+    public Engine(EngineOptions options)
+    {
+        Resources = options.Resources;
+        Files = options.Files;
+        Preferences = options.Preferences;
+        Clock = options.Clock;
+        Random = options.Random;
+        Log = options.Log;
+        Application = options.Application;
+        Settings = options.Settings;
+        Ads = options.Ads;
+        s_current = this;
+        Root = SceneObject.CreateRoot(this);
+    }
+
+    /// <summary>Stops being the current engine (a test's end, a host's shutdown).</summary>
+    public void Shutdown()
+    {
+        if (ReferenceEquals(s_current, this))
+            s_current = null;
+    }
+}

@@ -1,0 +1,6 @@
+namespace NetCafe.Platform;
+
+public interface ILogSink
+{
+    void Write(string line);
+}
