@@ -1,0 +1,135 @@
+namespace NetCafe.Platform;
+
+public sealed partial class Engine
+{
+    private readonly List<Component> _updating = [];
+    private readonly List<Component> _updateBuffer = [];
+    private readonly List<SceneObject> _destroyQueue = [];
+    private readonly HashSet<SceneObject> _layoutDirty = [];
+    private readonly List<ILayoutElement> _layouts = [];
+    private float _timeScale = 1f;
+
+    /// <summary>The screen: a 1080 × 2160 rectangle with its origin at the lower-left corner.</summary>
+    public SceneObject Root { get; }
+
+    internal Scheduler Scheduler => _scheduler ??= new Scheduler(this);
+    private Scheduler? _scheduler;
+
+    public long FrameCount { get; private set; }
+
+    /// <summary>Scaled seconds of the current frame.</summary>
+    public float DeltaTime { get; private set; }
+
+    public float UnscaledDeltaTime { get; private set; }
+
+    public float TimeScale
+    {
+        get => _timeScale;
+        set => _timeScale = value < 0f ? 0f : value;
+    }
+
+    /// <summary>Failures caught in the game's steps and handlers. The desktop keeps running; tests fail on them.</summary>
+    public List<string> Errors { get; } = [];
+
+    /// <summary>
+    /// One frame: every shown component's per-frame step, then the timed sequences, then layout, then
+    /// the destroys requested during the frame.
+    /// </summary>
+    public void Step(float realSeconds)
+    {
+        FrameCount++;
+        UnscaledDeltaTime = realSeconds;
+        DeltaTime = realSeconds * _timeScale;
+
+        _updateBuffer.Clear();
+        _updateBuffer.AddRange(_updating);
+        for (int i = 0; i < _updateBuffer.Count; i++)
+        {
+            Component c = _updateBuffer[i];
+            if (!c.IsAlive || !c.SceneObject.ActiveInHierarchy)
+                continue;
+            Guard(c, "per-frame step", static c => c.OnUpdate());
+        }
+        Scheduler.Tick(DeltaTime);
+        UpdateLayout();
+        FlushDestroys();
+    }
+
+    /// <summary>Runs the creation step of a component attached by code.</summary>
+    internal void Create(Component component)
+    {
+        if (component.Created)
+            return;
+        component.Created = true;
+        if (component is ILayoutElement layout)
+            _layouts.Add(layout);
+        if (component.HasUpdate)
+            _updating.Add(component);
+        Guard(component, "creation step", static c => c.OnCreate());
+    }
+
+    /// <summary>Creation steps for a freshly built tree, in tree order.</summary>
+    internal void CreateTree(SceneObject root)
+    {
+        var order = new List<Component>();
+        Collect(root, order);
+        foreach (Component c in order)
+            Create(c);
+
+        static void Collect(SceneObject o, List<Component> into)
+        {
+            into.AddRange(o.Components);
+            foreach (SceneObject child in o.Children)
+                Collect(child, into);
+        }
+    }
+
+    internal void QueueDestroy(SceneObject obj) => _destroyQueue.Add(obj);
+
+    private void FlushDestroys()
+    {
+        if (_destroyQueue.Count == 0)
+            return;
+        for (int i = 0; i < _destroyQueue.Count; i++)
+            _destroyQueue[i].DestroyNow();
+        _destroyQueue.Clear();
+        _updating.RemoveAll(static c => !c.IsAlive);
+        _layouts.RemoveAll(static l => !((Component)l).IsAlive);
+    }
+
+    /// <summary>Notes that a container's children changed, so its layout runs again.</summary>
+    internal void LayoutChanged(SceneObject? container)
+    {
+        if (container is not null)
+            _layoutDirty.Add(container);
+    }
+
+    /// <summary>Lays out containers whose children changed. Hosts call it before hit tests and drawing.</summary>
+    public void UpdateLayout()
+    {
+        for (int i = 0; i < _layouts.Count; i++)
+        {
+            ILayoutElement layout = _layouts[i];
+            var c = (Component)layout;
+            if (c.IsAlive && (_layoutDirty.Contains(c.SceneObject) || layout.NeedsLayout))
+                layout.Layout();
+        }
+        _layoutDirty.Clear();
+    }
+
+    /// <summary>Runs a step of the game, logging a failure instead of taking the whole program down.</summary>
+    internal void Guard<T>(T target, string what, Action<T> action)
+    {
+        try
+        {
+            action(target);
+        }
+        catch (Exception e)
+        {
+            string where = target is Component c ? $"{c.GetType().Name} on '{c.SceneObject.Path}'" : target?.ToString() ?? "?";
+            string line = $"{what} of {where} failed: {e}";
+            Errors.Add(line);
+            Log.Write(line);
+        }
+    }
+}

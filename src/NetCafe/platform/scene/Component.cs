@@ -1,0 +1,66 @@
+using System.Collections;
+using System.Reflection;
+
+namespace NetCafe.Platform;
+
+/// <summary>
+/// Behaviour attached to a scene object. Two steps may be overridden: the creation step
+/// (<see cref="OnCreate"/>, once: at once when attached by code, or after the whole tree of a scene
+/// or template copy is built, in tree order, shown or not) and the per-frame step
+/// (<see cref="OnUpdate"/>, every frame while the object is shown, in no guaranteed order).
+/// </summary>
+public abstract class Component
+{
+    private static readonly Dictionary<Type, bool> s_hasUpdate = [];
+
+    public SceneObject SceneObject { get; internal set; } = null!;
+
+    public RectTransform Transform => SceneObject.Transform;
+
+    /// <summary>False once the component's object has been destroyed.</summary>
+    public bool IsAlive => SceneObject is not null && SceneObject.IsAlive;
+
+    internal bool Created { get; set; }
+
+    protected internal virtual void OnCreate() { }
+
+    protected internal virtual void OnUpdate() { }
+
+    public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
+
+    /// <summary>
+    /// Starts a timed sequence: it runs at once up to its first yield, then resumes between frames.
+    /// Yield <see cref="Wait"/> to wait seconds of game time (at least one frame), null to wait one
+    /// frame, or another <see cref="Sequence"/> to wait for it to finish. It stops when the object is destroyed.
+    /// </summary>
+    public Sequence StartSequence(IEnumerator routine) => SceneObject.Engine.Scheduler.Start(this, routine);
+
+    /// <summary>Stops every timed sequence this component started.</summary>
+    public void StopSequences() => SceneObject.Engine.Scheduler.StopAll(this);
+
+    /// <summary>A wait of <paramref name="seconds"/> of scaled game time.</summary>
+    public static WaitSeconds Wait(float seconds) => new(seconds);
+
+    /// <summary>A copy of this component's settings for a template copy; the game's own components start fresh.</summary>
+    internal virtual Component CloneSettings() => (Component)Activator.CreateInstance(GetType())!;
+
+    internal virtual void OnKilled() => SceneObject.Engine.Scheduler.StopAll(this);
+
+    internal bool HasUpdate
+    {
+        get
+        {
+            Type type = GetType();
+            lock (s_hasUpdate)
+            {
+                if (!s_hasUpdate.TryGetValue(type, out bool has))
+                {
+                    MethodInfo? m = type.GetMethod(nameof(OnUpdate), BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
+                    has = m is not null && m.DeclaringType != typeof(Component);
+                    s_hasUpdate[type] = has;
+                }
+                return has;
+            }
+        }
+    }
+}

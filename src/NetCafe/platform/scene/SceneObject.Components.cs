@@ -1,0 +1,131 @@
+namespace NetCafe.Platform;
+
+public sealed partial class SceneObject
+{
+    /// <summary>Attaches a new component; its creation step runs at once (not on templates).</summary>
+    public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
+
+    public Component AddComponent(Type type)
+    {
+        if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract)
+            throw new ArgumentException($"'{type.Name}' is not a component class", nameof(type));
+        return AddComponent((Component)Activator.CreateInstance(type)!);
+    }
+
+    private Component AddComponent(Component component)
+    {
+        Attach(component);
+        if (!IsInTemplate)
+            Engine.Create(component);
+        return component;
+    }
+
+    /// <summary>Attaches without running the creation step (trees being built, templates).</summary>
+    internal void Attach(Component component)
+    {
+        component.SceneObject = this;
+        _components.Add(component);
+    }
+
+    /// <summary>The first component of type T (a class or an interface), or null.</summary>
+    public T? GetComponent<T>() where T : class
+    {
+        for (int i = 0; i < _components.Count; i++)
+        {
+            if (_components[i] is T t)
+                return t;
+        }
+        return null;
+    }
+
+    /// <summary>The first T on this object or its nearest ancestor that has one.</summary>
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (SceneObject? o = this; o is not null; o = o.Parent)
+        {
+            T? t = o.GetComponent<T>();
+            if (t is not null)
+                return t;
+        }
+        return null;
+    }
+
+    internal bool IsInTemplate
+    {
+        get
+        {
+            for (SceneObject? o = this; o is not null; o = o.Parent)
+            {
+                if (o.IsTemplate)
+                    return true;
+            }
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Deep-copies <paramref name="original"/> under <paramref name="parent"/>, keeping its local values.
+    /// Engine components copy their settings; the game's own components start fresh. The copy's
+    /// components get their creation steps once the whole copy is built, in tree order.
+    /// </summary>
+    public static SceneObject Instantiate(SceneObject original, SceneObject parent)
+    {
+        SceneObject copy = CopyTree(original, parent.Engine);
+        copy.SetParent(parent, keepWorldPosition: false);
+        if (!copy.IsInTemplate)
+            parent.Engine.CreateTree(copy);
+        return copy;
+    }
+
+    private static SceneObject CopyTree(SceneObject source, Engine engine)
+    {
+        var copy = new SceneObject(engine, source.Name) { _active = source._active };
+        RectTransform from = source.Transform, to = copy.Transform;
+        to.AnchorMin = from.AnchorMin;
+        to.AnchorMax = from.AnchorMax;
+        to.Pivot = from.Pivot;
+        to.SizeDelta = from.SizeDelta;
+        to.AnchoredPosition = from.AnchoredPosition;
+        to.LocalScale = from.LocalScale;
+        to.LocalRotation = from.LocalRotation;
+        foreach (Component c in source._components)
+            copy.Attach(c.CloneSettings());
+        foreach (SceneObject child in source._children)
+        {
+            SceneObject childCopy = CopyTree(child, engine);
+            childCopy.Parent = copy;
+            copy._children.Add(childCopy);
+        }
+        return copy;
+    }
+
+    /// <summary>Removes the object and its subtree at the end of the current frame.</summary>
+    public static void Destroy(SceneObject? obj)
+    {
+        if (obj is null || !obj.IsAlive || obj.DestroyPending)
+            return;
+        obj.DestroyPending = true;
+        obj.Engine.QueueDestroy(obj);
+    }
+
+    /// <summary>Detaches and kills the subtree now; called by the engine at the end of a frame.</summary>
+    internal void DestroyNow()
+    {
+        if (!IsAlive)
+            return;
+        SceneObject? old = Parent;
+        old?._children.Remove(this);
+        Parent = null;
+        Engine.LayoutChanged(old);
+        Kill();
+    }
+
+    private void Kill()
+    {
+        IsAlive = false;
+        foreach (Component c in _components)
+            c.OnKilled();
+        foreach (SceneObject child in _children)
+            child.Kill();
+    }
+}

@@ -1,0 +1,173 @@
+namespace NetCafe.Platform;
+
+/// <summary>
+/// A node of the screen's tree: a name, a shown/hidden flag, one rect transform, components and
+/// ordered children (sibling order is draw order, later on top). Objects created without a parent
+/// go under the screen root.
+/// </summary>
+public sealed partial class SceneObject
+{
+    private readonly List<SceneObject> _children = [];
+    private readonly List<Component> _components = [];
+    private bool _active = true;
+
+    public SceneObject(string name, SceneObject? parent = null)
+        : this(Engine.Current, name)
+    {
+        SetParent(parent ?? Engine.Root, keepWorldPosition: false);
+    }
+
+    private SceneObject(Engine engine, string name)
+    {
+        Engine = engine;
+        Name = name;
+        Transform = new RectTransform(this);
+    }
+
+    internal static SceneObject CreateRoot(Engine engine)
+    {
+        var root = new SceneObject(engine, "屏幕");
+        root.Transform.AnchorMin = root.Transform.AnchorMax = root.Transform.Pivot = System.Numerics.Vector2.Zero;
+        root.Transform.SizeDelta = new System.Numerics.Vector2(Screen.Width, Screen.Height);
+        return root;
+    }
+
+    /// <summary>A detached object: the root of a template or of a tree being built.</summary>
+    internal static SceneObject CreateDetached(Engine engine, string name) => new(engine, name);
+
+    public Engine Engine { get; }
+
+    public string Name { get; set; }
+
+    public RectTransform Transform { get; }
+
+    public SceneObject? Parent { get; private set; }
+
+    public IReadOnlyList<SceneObject> Children => _children;
+
+    public int ChildCount => _children.Count;
+
+    public SceneObject GetChild(int index) => _children[index];
+
+    public IReadOnlyList<Component> Components => _components;
+
+    /// <summary>False once destroyed (after the end of the frame in which it was destroyed).</summary>
+    public bool IsAlive { get; private set; } = true;
+
+    /// <summary>Set on the trees loaded as templates: never shown, their components never run.</summary>
+    public bool IsTemplate { get; internal set; }
+
+    internal bool DestroyPending { get; set; }
+
+    /// <summary>The existence test: the object is set and not destroyed.</summary>
+    public static bool Exists(SceneObject? obj) => obj is not null && obj.IsAlive;
+
+    public bool ActiveSelf => _active;
+
+    /// <summary>Shown: this object and every ancestor are active, and it belongs to the live screen tree.</summary>
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            for (SceneObject? o = this; o is not null; o = o.Parent)
+            {
+                if (!o._active || o.IsTemplate)
+                    return false;
+                if (o.Parent is null)
+                    return ReferenceEquals(o, Engine.Root);
+            }
+            return false;
+        }
+    }
+
+    public void SetActive(bool active)
+    {
+        if (_active == active)
+            return;
+        _active = active;
+        Engine.LayoutChanged(Parent);
+    }
+
+    public int SiblingIndex => Parent is null ? 0 : Parent._children.IndexOf(this);
+
+    public void SetSiblingIndex(int index)
+    {
+        if (Parent is null)
+            return;
+        List<SceneObject> siblings = Parent._children;
+        siblings.Remove(this);
+        siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
+        Engine.LayoutChanged(Parent);
+    }
+
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    /// <summary>
+    /// Moves this object under <paramref name="parent"/> (last among its children). With
+    /// <paramref name="keepWorldPosition"/> it stays where it is on the screen, with the same on-screen
+    /// rotation and scale; otherwise it keeps its local values and moves with the new parent.
+    /// </summary>
+    public void SetParent(SceneObject? parent, bool keepWorldPosition = true)
+    {
+        if (ReferenceEquals(parent, Parent))
+            return;
+        for (SceneObject? p = parent; p is not null; p = p.Parent)
+        {
+            if (ReferenceEquals(p, this))
+                throw new InvalidOperationException($"'{Name}' cannot become a child of its own descendant '{parent!.Name}'");
+        }
+        System.Numerics.Matrix3x2 world = Transform.LocalToWorld;
+        SceneObject? old = Parent;
+        old?._children.Remove(this);
+        Parent = parent;
+        parent?._children.Add(this);
+        if (keepWorldPosition)
+            Transform.KeepWorld(world, parent?.Transform);
+        else
+            Transform.Invalidate();
+        Engine.LayoutChanged(old);
+        Engine.LayoutChanged(parent);
+    }
+
+    /// <summary>The descendant at a slash-separated path of names ("场景/顶部背景/金钱"), or null.</summary>
+    public SceneObject? Find(string path)
+    {
+        SceneObject current = this;
+        foreach (Range part in path.AsSpan().Split('/'))
+        {
+            ReadOnlySpan<char> name = path.AsSpan()[part];
+            if (name.IsEmpty)
+                continue;
+            SceneObject? next = null;
+            foreach (SceneObject child in current._children)
+            {
+                if (name.SequenceEqual(child.Name))
+                {
+                    next = child;
+                    break;
+                }
+            }
+            if (next is null)
+                return null;
+            current = next;
+        }
+        return current;
+    }
+
+    /// <summary>The path of names from the screen root (or template root) down to this object.</summary>
+    public string Path
+    {
+        get
+        {
+            var names = new List<string>();
+            for (SceneObject? o = this; o is not null && !ReferenceEquals(o, Engine.Root); o = o.Parent)
+                names.Add(o.Name);
+            names.Reverse();
+            return string.Join('/', names);
+        }
+    }
+
+    public override string ToString() => Path;
+}
