@@ -1,0 +1,47 @@
+using System.Numerics;
+
+namespace NetCafe.Platform;
+
+public sealed partial class Engine
+{
+    private PointerDispatcher? _pointer;
+
+    /// <summary>Where hosts deliver the pointer's presses, moves, releases and wheel.</summary>
+    public PointerDispatcher Pointer => _pointer ??= new PointerDispatcher(this);
+
+    /// <summary>
+    /// The front-most shown object under a screen point that the pointer can hit: the draw order walked
+    /// backwards, skipping hidden subtrees, subtrees whose fade group does not block input, and points
+    /// outside clipping rectangles.
+    /// </summary>
+    public SceneObject? HitTest(Vector2 point) => HitTest(Root, point);
+
+    private static SceneObject? HitTest(SceneObject o, Vector2 point)
+    {
+        if (!o.ActiveSelf)
+            return null;
+        IReadOnlyList<Component> components = o.Components;
+        bool target = false;
+        for (int i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case FadeGroup { BlocksInput: false }:
+                    return null;
+                case RectClip when !o.Transform.ContainsWorldPoint(point):
+                    return null;
+                case Graphic { RaycastTarget: true }:
+                    target = true;
+                    break;
+            }
+        }
+        IReadOnlyList<SceneObject> children = o.Children;
+        for (int i = children.Count - 1; i >= 0; i--)
+        {
+            SceneObject? hit = HitTest(children[i], point);
+            if (hit is not null)
+                return hit;
+        }
+        return target && o.Transform.ContainsWorldPoint(point) ? o : null;
+    }
+}

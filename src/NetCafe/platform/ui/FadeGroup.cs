@@ -1,0 +1,20 @@
+namespace NetCafe.Platform;
+
+/// <summary>
+/// Fades a subtree: its alpha multiplies everything drawn below it. With <see cref="BlocksInput"/>
+/// off nothing in the subtree is hit by the pointer; alpha 0 alone does not stop hits.
+/// </summary>
+public sealed class FadeGroup : Component
+{
+    private float _alpha = 1f;
+
+    public float Alpha
+    {
+        get => _alpha;
+        set => _alpha = Mathf.Clamp01(value);
+    }
+
+    public bool BlocksInput { get; set; } = true;
+
+    internal override Component CloneSettings() => new FadeGroup { Alpha = Alpha, BlocksInput = BlocksInput };
+}

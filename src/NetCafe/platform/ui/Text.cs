@@ -1,0 +1,38 @@
+namespace NetCafe.Platform;
+
+/// <summary>A text drawn in the rectangle. Not hit by the pointer unless told otherwise.</summary>
+public sealed class Text : Graphic
+{
+    public string Value { get; set; } = "";
+
+    /// <summary>Line height in reference units.</summary>
+    public float FontSize { get; set; } = 40f;
+
+    public TextAlign Alignment { get; set; } = TextAlign.MiddleCenter;
+
+    /// <summary>Break lines at the rectangle's width.</summary>
+    public bool Wrap { get; set; } = true;
+
+    /// <summary>A coloured outline around the glyphs, or none.</summary>
+    public Color? OutlineColor { get; set; }
+
+    /// <summary>Outline thickness in reference units.</summary>
+    public float OutlineWidth { get; set; } = 3f;
+
+    public override bool RaycastTarget { get; set; }
+
+    internal override Component CloneSettings()
+    {
+        var copy = new Text
+        {
+            Value = Value,
+            FontSize = FontSize,
+            Alignment = Alignment,
+            Wrap = Wrap,
+            OutlineColor = OutlineColor,
+            OutlineWidth = OutlineWidth,
+        };
+        CopyGraphicTo(copy);
+        return copy;
+    }
+}
