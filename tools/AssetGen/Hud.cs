@@ -78,20 +78,21 @@ static class Hud
     static void Skyline(SKCanvas c, float bottom)
     {
         var rng = new Random(180);
-        using var roofs = new SKPath();
+        c.Save();
+        c.ClipRect(new SKRect(0, 0, 1080, bottom - 3));
         var x = 0f;
         while (x < 1080)
         {
-            var w = rng.Next(50, 120);
-            var h = rng.Next(22, 64);
-            roofs.AddRect(new SKRect(x, bottom - h, x + w - 4, bottom));
+            var w = rng.Next(60, 130);
+            var h = rng.Next(26, 64);
+            var roof = new SKRect(x, bottom - h, x + w - 5, bottom);
+            FillRound(c, roof, 4, Palette.NavyLight.WithAlpha(0.2f));
+            for (var wy = roof.Top + 8; wy < bottom - 14; wy += 16)
+                for (var wx = roof.Left + 8; wx < roof.Right - 12; wx += 16)
+                    if (rng.Next(4) == 0)
+                        FillRound(c, SKRect.Create(wx, wy, 6, 8), 1.5f, Palette.WindowGlow.WithAlpha(0.22f));
             x += w;
         }
-        c.Save();
-        c.ClipRect(new SKRect(0, 0, 1080, bottom - 3));
-        FillPath(c, roofs, Palette.NavyLight.WithAlpha(0.22f));
-        for (var i = 0; i < 40; i++)
-            FillRound(c, SKRect.Create(rng.Next(10, 1070), bottom - rng.Next(10, 50), 6, 8), 1.5f, Palette.WindowGlow.WithAlpha(0.18f));
         c.Restore();
     }
 
@@ -128,7 +129,7 @@ static class Hud
         StrokePath(c, disc, Palette.NeonOrange.Lighter(0.3f), 2);
         using var face = Radial(new SKPoint(70, 66), 80, Palette.Cream.Lighter(0.4f), Palette.CreamShade);
         c.DrawCircle(80, 80, 62, face);
-        for (var i = 0; i < 12; i++)
+        for (var i = 1; i < 12; i++)
         {
             var a = i * 30 * MathF.PI / 180f;
             var major = i % 3 == 0;
@@ -136,9 +137,9 @@ static class Hud
             using var tick = Stroke(major ? Palette.Navy : Palette.SteelLight, major ? 5 : 3);
             c.DrawLine(80 + r0 * MathF.Sin(a), 80 - r0 * MathF.Cos(a), 80 + r1 * MathF.Sin(a), 80 - r1 * MathF.Cos(a), tick);
         }
-        // Tiny moon at twelve: the café keeps night hours.
-        using var moon = Circle(80, 32, 6);
-        using var bite = Circle(83, 29.5f, 5);
+        // A tiny moon marks twelve: the café keeps night hours.
+        using var moon = Circle(80, 30, 8);
+        using var bite = Circle(84, 27, 6.5f);
         using var crescent = moon.Op(bite, SKPathOp.Difference);
         FillPath(c, crescent, Palette.GoldDeep);
     }

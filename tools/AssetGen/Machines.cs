@@ -66,9 +66,12 @@ static class Machines
 
     static void FrontDesk(SKCanvas c)
     {
-        // Floor mat behind the counter where the owner stands.
-        FillRound(c, new SKRect(14, 84, 126, 132), 14, Palette.Mix(Palette.Carpet, Palette.Orange, 0.25f));
-        FillRound(c, new SKRect(20, 90, 120, 126), 10, Palette.Mix(Palette.Carpet, Palette.Orange, 0.38f));
+        // Rug where the owner stands, in front of the counter.
+        using var rug = RoundRect(new SKRect(12, 82, 92, 132), 16);
+        FillPath(c, rug, Palette.OrangeDeep.Darker(0.25f));
+        using var rugBorder = Stroke(Palette.Yellow.WithAlpha(0.55f), 2.5f);
+        rugBorder.PathEffect = SKPathEffect.CreateDash([6, 5], 0);
+        c.DrawRoundRect(new SKRect(18, 88, 86, 126), 11, 11, rugBorder);
         // L-shaped counter.
         using var counter = new SKPath();
         counter.AddRoundRect(new SKRect(6, 14, 134, 66), 14, 14);
@@ -117,10 +120,11 @@ static class Machines
             FillPath(c, l, i % 2 == 0 ? leaf : leaf.Darker(0.15f));
             c.Restore();
         }
-        // Stool for the owner.
-        FillCircle(c, 50, 104, 13, Palette.Shadow.WithAlpha(0.3f));
-        FillCircle(c, 50, 101, 12, Palette.Red);
-        FillCircle(c, 48, 99, 5, Palette.Red.Lighter(0.35f));
+        // Wooden stool for the owner.
+        FillCircle(c, 52, 108, 14, Palette.Shadow.WithAlpha(0.35f));
+        FillCircle(c, 52, 105, 13, Palette.WoodDark);
+        FillCircle(c, 52, 104, 10.5f, Palette.WoodLight);
+        FillCircle(c, 48, 100, 3.5f, Palette.White.WithAlpha(0.35f));
     }
 
     static void Shelf(SKCanvas c)

@@ -13,8 +13,8 @@ static class Palette
     public static readonly SKColor NavyLight = new(0x3A, 0x47, 0x72);
     public static readonly SKColor Carpet = new(0x20, 0x2A, 0x4B);
     public static readonly SKColor CarpetFleck = new(0x2A, 0x35, 0x5C);
-    public static readonly SKColor Walkway = new(0x4A, 0x56, 0x82);
-    public static readonly SKColor WalkwayGrout = new(0x3C, 0x47, 0x70);
+    public static readonly SKColor Walkway = new(0x55, 0x58, 0x86);
+    public static readonly SKColor WalkwayGrout = new(0x42, 0x44, 0x6E);
     public static readonly SKColor Dusk = new(0x4B, 0x2E, 0x6B);
     public static readonly SKColor Ink = new(0x1A, 0x16, 0x2A);
 

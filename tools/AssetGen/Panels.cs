@@ -42,9 +42,9 @@ static class Panels
         using var shape = new SKPath();
         shape.AddRoundRect(new SKRect(6, 4, 154, 86), 26, 26);
         using var tail = new SKPath();
-        tail.MoveTo(64, 80);
-        tail.QuadTo(76, 94, 72, 104);
-        tail.QuadTo(88, 96, 96, 80);
+        tail.MoveTo(66, 80);
+        tail.QuadTo(80, 92, 78, 105);
+        tail.QuadTo(90, 94, 96, 80);
         tail.Close();
         using var bubble = shape.Op(tail, SKPathOp.Union);
         Shadow(c, bubble, 3, 3, 0.4f);
