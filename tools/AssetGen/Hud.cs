@@ -10,7 +10,7 @@ static class Hud
     public static IEnumerable<Sprite> All()
     {
         yield return new("界面/顶栏", 1080, 180, Slice.None, "top bar background (game scene)", TopBar);
-        yield return new("界面/数值底", 280, 76, Slice.Uniform(36), "pill behind a counter (money, popularity, date) on the top bar", ValueWell);
+        yield return new("界面/数值底", 280, 76, Slice.Uniform(38), "pill behind a counter (money, popularity, date) on the top bar", ValueWell);
         yield return new("界面/金钱", 64, 64, Slice.None, "money icon", c => Icons.Coin(c, 32, 31, 26));
         yield return new("界面/人气", 64, 64, Slice.None, "popularity icon", Popularity);
         yield return new("界面/钟面", 160, 160, Slice.None, "clock face; the hands' pivot goes on its centre", ClockFace);

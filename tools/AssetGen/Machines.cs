@@ -383,14 +383,12 @@ static class Machines
         tri.LineTo(104, 96);
         tri.LineTo(36, 96);
         tri.Close();
-        using var round = new SKPaint { IsAntialias = true, Color = Palette.Yellow, Style = SKPaintStyle.StrokeAndFill, StrokeWidth = 12, StrokeJoin = SKStrokeJoin.Round };
         Shadow(c, tri, 3, 3, 0.5f);
-        round.Color = Palette.Ink;
-        round.StrokeWidth = 18;
-        c.DrawPath(tri, round);
-        round.Color = Palette.Yellow;
-        round.StrokeWidth = 10;
-        c.DrawPath(tri, round);
+        // Stroking the triangle with a wide round join gives it soft corners: dark rim, yellow face.
+        using var rim = new SKPaint { IsAntialias = true, Color = Palette.Ink, Style = SKPaintStyle.StrokeAndFill, StrokeWidth = 18, StrokeJoin = SKStrokeJoin.Round };
+        c.DrawPath(tri, rim);
+        using var face = new SKPaint { IsAntialias = true, Color = Palette.Yellow, Style = SKPaintStyle.StrokeAndFill, StrokeWidth = 10, StrokeJoin = SKStrokeJoin.Round };
+        c.DrawPath(tri, face);
         using var bang = Stroke(Palette.Ink, 8);
         c.DrawLine(70, 56, 70, 76, bang);
         FillCircle(c, 70, 88, 4.5f, Palette.Ink);

@@ -10,12 +10,12 @@ static class Panels
     {
         yield return new("界面/面板", 240, 240, Slice.Uniform(56), "panel card (purchase, upgrade, hiring, events, weekly chart)",
             c => Cards.Card(c, 240, 240, 12, 40, Palette.Cream, Palette.PeachEdge, 5));
-        yield return new("界面/面板标题", 600, 120, Slice.Uniform(50), "panel header banner; the title text goes on it", Header);
+        yield return new("界面/面板标题", 600, 120, Slice.Uniform(58), "panel header banner; the title text goes on it", Header);
         yield return new("界面/条目", 600, 140, Slice.Uniform(34), "row card inside a panel list (machines, events, chart entries)",
             c => Cards.Card(c, 600, 140, 6, 26, Palette.White, Palette.CreamShade, 3));
         yield return new("界面/关闭", 90, 90, Slice.None, "close button of a panel",
             c => { var p = Cards.RoundButton(c, 90, Palette.Red, Palette.RedDeep, 5); Icons.Cross(c, p.X, p.Y, 26, Palette.White); });
-        yield return new("界面/气泡", 160, 110, new Slice(30, 30, 30, 50), "customer's speech bubble, tail at bottom centre", Bubble);
+        yield return new("界面/气泡", 160, 110, new Slice(34, 32, 34, 50), "customer's speech bubble, tail at bottom centre", Bubble);
         yield return new("界面/进度底", 60, 12, Slice.Uniform(6), "play-progress bar background", ProgressBack);
         yield return new("界面/进度条", 60, 12, Slice.Uniform(6), "play-progress bar fill (horizontal filled image)", ProgressFill);
         yield return new("界面/引导卡", 320, 200, Slice.Uniform(46), "guide's card (first-day hints)", GuideCard);
@@ -32,8 +32,8 @@ static class Panels
         var face = new SKRect(r.Left, r.Top, r.Right, r.Bottom - 8);
         using var fill = Linear(new SKPoint(0, face.Top), new SKPoint(0, face.Bottom), Palette.Orange.Lighter(0.25f), Palette.Orange);
         c.DrawRoundRect(face, 36, 36, fill);
-        using var seam = Stroke(Palette.Cream.WithAlpha(0.55f), 2.5f);
-        seam.PathEffect = SKPathEffect.CreateDash([10, 8], 0);
+        // Solid, not dashed: a dash pattern would smear when the banner is nine-sliced wider.
+        using var seam = Stroke(Palette.Cream.WithAlpha(0.5f), 2.5f);
         c.DrawRoundRect(new SKRect(face.Left + 9, face.Top + 9, face.Right - 9, face.Bottom - 9), 27, 27, seam);
     }
 
@@ -70,9 +70,8 @@ static class Panels
     static void GuideCard(SKCanvas c)
     {
         Cards.Card(c, 320, 200, 10, 34, Palette.Cream, Palette.Yellow, 5);
-        using var dots = Stroke(Palette.YellowDeep.WithAlpha(0.5f), 2);
-        dots.PathEffect = SKPathEffect.CreateDash([2, 9], 0);
-        c.DrawRoundRect(new SKRect(22, 21, 298, 176), 24, 24, dots);
+        using var inner = Stroke(Palette.Yellow.WithAlpha(0.45f), 2);
+        c.DrawRoundRect(new SKRect(22, 21, 298, 176), 24, 24, inner);
     }
 
     static void WhiteRounded(SKCanvas c) => FillRound(c, new SKRect(0, 0, 64, 64), 20, Palette.White);

@@ -211,8 +211,9 @@ static class Title
         Planter(c, 205, 1700);
         Planter(c, 705, 1700);
         // A café cat asleep by the door.
-        FillPath(c, Polygon(new SKPoint(880, 1744), new SKPoint(884, 1722), new SKPoint(894, 1734)), Palette.Ink);
-        FillPath(c, Polygon(new SKPoint(902, 1732), new SKPoint(910, 1720), new SKPoint(914, 1742)), Palette.Ink);
+        using var ears = Polygon(new SKPoint(880, 1744), new SKPoint(884, 1722), new SKPoint(894, 1734));
+        ears.AddPoly([new SKPoint(902, 1732), new SKPoint(910, 1720), new SKPoint(914, 1742)]);
+        FillPath(c, ears, Palette.Ink);
         FillRound(c, new SKRect(878, 1730, 960, 1772), 20, Palette.Ink);
         using var tail = Stroke(Palette.Ink, 9);
         c.DrawArc(new SKRect(930, 1730, 990, 1790), 200, 140, false, tail);
