@@ -78,7 +78,8 @@ static class Trash
         var yellow = new SKColor(0xFF, 0xD9, 0x3D);
         c.Save();
         c.Translate(20, 21);
-        for (var i = 0; i < 4; i++)
+        // Three flaps splayed unevenly, as a peel lands, around the stem end.
+        foreach (var (angle, length) in new[] { (-40f, 1f), (75f, 0.85f), (190f, 0.95f) })
         {
             using var petal = new SKPath();
             petal.MoveTo(-3, 0);
@@ -86,7 +87,8 @@ static class Trash
             petal.CubicTo(4, -12, 5, -6, 3, 0);
             petal.Close();
             c.Save();
-            c.RotateDegrees(i * 90 + 20 + (i % 2) * 15);
+            c.RotateDegrees(angle);
+            c.Scale(1.15f, length * 1.1f);
             Shadow(c, petal, 1.5f, 1.5f, 0.4f);
             FillPath(c, petal, yellow);
             using var inside = new SKPath();
@@ -98,7 +100,8 @@ static class Trash
             c.Restore();
         }
         FillCircle(c, 0, 0, 5, yellow.Darker(0.1f));
-        FillRound(c, new SKRect(-2, -2, 2, 2), 1, new SKColor(0x6B, 0x4A, 0x22));
+        using var stem = Stroke(new SKColor(0x6B, 0x4A, 0x22), 3.5f);
+        c.DrawLine(0, 0, 5, 6, stem);
         c.Restore();
     }
 }
