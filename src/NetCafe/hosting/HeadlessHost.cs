@@ -36,6 +36,8 @@ internal sealed class HeadlessHost : IDisposable
             Log = LogSink,
             Application = Application,
             Settings = new JsonSettings(Path.Combine(resources, JsonSettings.FileName), LogSink),
+            // Videos play to the end at once and report back synchronously, so a test sees the reward in the same frame.
+            Ads = new LocalRewardedVideoService(new AutoCompletePresenter(), LogSink, dispatch: static a => a(), loadDelay: TimeSpan.Zero),
         });
         if (options.Boot)
         {
