@@ -25,7 +25,7 @@ internal sealed class HeadlessHost : IDisposable
         Clock = new ManualClock(options.UnixNow);
         string resources = options.ResourceRoot ?? Path.Combine(AppContext.BaseDirectory, "resources");
         var files = new LocalFileStore(DataFolder);
-        GameState.ResetForNewRun();
+        单例重置.全部重置();
         Engine = new Engine(new EngineOptions
         {
             Resources = new DirectoryResourceStore(LogSink, resources),
@@ -179,7 +179,7 @@ internal sealed class HeadlessHost : IDisposable
     {
         Engine.Preferences.Save();
         Engine.Shutdown();
-        GameState.ResetForNewRun();
+        单例重置.全部重置();
         if (_ownedDataFolder is not null)
         {
             try

@@ -3,12 +3,6 @@ using NetCafe.Platform;
 
 namespace NetCafe.Tests.Core;
 
-/// <summary>Tests that use the current engine or the single instances run one at a time.</summary>
-[CollectionDefinition("Engine", DisableParallelization = true)]
-public sealed class EngineCollection
-{
-}
-
 /// <summary>Resources from the game's shipped folder, with texts that a test puts over them (null: the file is missing).</summary>
 internal sealed class 测试资源 : IResourceStore
 {
