@@ -24,7 +24,9 @@ internal sealed class HeadlessHost : IDisposable
         FrameTime = options.FrameTime;
         Clock = new ManualClock(options.UnixNow);
         string resources = options.ResourceRoot ?? Path.Combine(AppContext.BaseDirectory, "resources");
-        var files = new LocalFileStore(DataFolder);
+        IFileStore files = new LocalFileStore(DataFolder);
+        if (options.WrapFiles is not null)
+            files = options.WrapFiles(files);
         单例重置.全部重置();
         Engine = new Engine(new EngineOptions
         {
