@@ -1,0 +1,101 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+using NetCafe.Platform;
+
+namespace NetCafe.Desktop;
+
+/// <summary>
+/// The game's window: steps the engine once per update, draws its tree letterboxed to 1:2 and feeds
+/// it the mouse. In screenshot mode it runs a fixed number of 1/60 s frames, writes the last one to a
+/// PNG and closes.
+/// </summary>
+internal sealed class NetCafeWindow : Game
+{
+    private const float FrameSeconds = 1f / 60f;
+
+    // A long stall (a dragged window, a breakpoint) is not game time.
+    private const float LongestStep = 0.1f;
+
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly DesktopOptions _options;
+    private readonly Engine _engine;
+    private readonly MouseInput _mouse = new();
+    private SceneRenderer? _renderer;
+    private Letterbox _mouseBox;
+    private int _frames;
+    private bool _closingByItself;
+
+    public NetCafeWindow(DesktopOptions options, Engine engine)
+    {
+        _options = options;
+        _engine = engine;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = options.Width,
+            PreferredBackBufferHeight = options.Height,
+            SynchronizeWithVerticalRetrace = options.ScreenshotFile is null,
+            GraphicsProfile = Microsoft.Xna.Framework.Graphics.GraphicsProfile.HiDef,
+        };
+        // Screenshots alternate one update with one draw, so frame N is exactly the N-th step.
+        IsFixedTimeStep = options.ScreenshotFile is null;
+        TargetElapsedTime = TimeSpan.FromSeconds(FrameSeconds);
+        IsMouseVisible = true;
+        Window.Title = "通宵网吧";
+        Window.AllowUserResizing = true;
+        // Only the mapping changes here: applying graphics changes from this event recurses on Linux.
+        Window.ClientSizeChanged += (_, _) => _mouseBox = Letterbox.Fit(Window.ClientBounds.Width, Window.ClientBounds.Height);
+    }
+
+    /// <summary>Runs when the player closes the window (not after a screenshot), before the program exits.</summary>
+    public Action? Closing { get; set; }
+
+    protected override void LoadContent()
+    {
+        _mouseBox = Letterbox.Fit(Window.ClientBounds.Width, Window.ClientBounds.Height);
+        _renderer = new SceneRenderer(GraphicsDevice, _engine.Resources);
+        // The startup scenes; the renderer showcase stands in until the game's boot step exists.
+        DemoScene.Build(_engine, GraphicsDevice, _renderer.Textures);
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        bool screenshot = _options.ScreenshotFile is not null;
+        if (!screenshot)
+        {
+            Rectangle client = Window.ClientBounds;
+            _mouse.Update(Mouse.GetState(), _mouseBox, _engine.Pointer, IsActive, client.Width, client.Height);
+        }
+        float seconds = screenshot ? FrameSeconds : MathF.Min((float)gameTime.ElapsedGameTime.TotalSeconds, LongestStep);
+        _engine.Step(seconds);
+        _frames++;
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        _engine.UpdateLayout();
+        if (_options.ScreenshotFile is { } file && _frames >= _options.Frames)
+        {
+            Screenshot.Save(GraphicsDevice, _renderer!, _engine.Root, file);
+            _closingByItself = true;
+            Exit();
+            return;
+        }
+        var pp = GraphicsDevice.PresentationParameters;
+        _renderer!.Draw(_engine.Root, pp.BackBufferWidth, pp.BackBufferHeight);
+        base.Draw(gameTime);
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        if (!_closingByItself)
+            Closing?.Invoke();
+        base.OnExiting(sender, args);
+    }
+
+    protected override void UnloadContent()
+    {
+        _renderer?.Dispose();
+        base.UnloadContent();
+    }
+}
