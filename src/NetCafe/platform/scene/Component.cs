@@ -41,8 +41,32 @@ public abstract class Component
     /// <summary>A wait of <paramref name="seconds"/> of scaled game time.</summary>
     public static WaitSeconds Wait(float seconds) => new(seconds);
 
-    /// <summary>A copy of this component's settings for a template copy; the game's own components start fresh.</summary>
-    internal virtual Component CloneSettings() => (Component)Activator.CreateInstance(GetType())!;
+    /// <summary>The public fields a scene file set on a game component, to be set again on copies.</summary>
+    internal List<(MemberInfo Member, object Value)>? SceneValues { get; set; }
+
+    /// <summary>
+    /// A copy for a template copy. The game's own components start fresh from their constructor, with
+    /// only the values their file set: nothing of a template's state can leak into copies.
+    /// </summary>
+    internal virtual Component CloneSettings()
+    {
+        var copy = (Component)Activator.CreateInstance(GetType())!;
+        if (SceneValues is not null)
+        {
+            foreach ((MemberInfo member, object value) in SceneValues)
+                SetMember(copy, member, value);
+            copy.SceneValues = SceneValues;
+        }
+        return copy;
+    }
+
+    internal static void SetMember(Component target, MemberInfo member, object value)
+    {
+        if (member is FieldInfo field)
+            field.SetValue(target, value);
+        else
+            ((PropertyInfo)member).SetValue(target, value);
+    }
 
     internal virtual void OnKilled() => SceneObject.Engine.Scheduler.StopAll(this);
 

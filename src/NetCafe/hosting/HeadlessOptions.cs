@@ -1,0 +1,22 @@
+namespace NetCafe.Hosting;
+
+/// <summary>How a headless run is pinned down: seed, frame time, wall clock and folders.</summary>
+internal sealed class HeadlessOptions
+{
+    public int Seed { get; init; } = 20261222;
+
+    /// <summary>Real seconds per frame.</summary>
+    public float FrameTime { get; init; } = 1f / 60f;
+
+    /// <summary>The wall clock at start, in Unix seconds.</summary>
+    public long UnixNow { get; init; } = 1_800_000_000;
+
+    /// <summary>The data folder; a fresh temporary one (removed on dispose) when not given.</summary>
+    public string? DataFolder { get; init; }
+
+    /// <summary>The resources folder; the one shipped beside the binaries when not given.</summary>
+    public string? ResourceRoot { get; init; }
+
+    /// <summary>Load the startup scenes right away.</summary>
+    public bool Boot { get; init; } = true;
+}

@@ -1,0 +1,131 @@
+using System.Numerics;
+using NetCafe.Platform;
+
+namespace NetCafe.Tests.Engine;
+
+[Collection("Engine")]
+public sealed class PointerTests : EngineFixture
+{
+    private sealed class DragProbe : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
+    {
+        public int Begins, Moves;
+        public SceneObject? DroppedOn;
+        public bool Ended;
+
+        public void OnBeginDrag(PointerEventData e)
+        {
+            Begins++;
+            // As a dragged figure does: stop blocking so the pointer sees what lies beneath it.
+            if (GetComponent<FadeGroup>() is { } fade)
+                fade.BlocksInput = false;
+        }
+
+        public void OnDrag(PointerEventData e) => Moves++;
+
+        public void OnEndDrag(PointerEventData e)
+        {
+            Ended = true;
+            DroppedOn = e.ObjectUnderPointer;
+            if (GetComponent<FadeGroup>() is { } fade)
+                fade.BlocksInput = true;
+        }
+    }
+
+    [Fact]
+    public void A_fade_group_that_does_not_block_input_lets_the_pointer_through_even_when_opaque()
+    {
+        SceneObject floor = Box("地板", null, 0, 0, 1080, 2160);
+        SceneObject figure = Box("角色", null, 100, 100, 50, 50);
+        FadeGroup fade = figure.AddComponent<FadeGroup>();
+
+        Assert.Same(figure, Host.Engine.HitTest(new Vector2(120, 120)));
+
+        fade.BlocksInput = false;
+        Assert.Same(floor, Host.Engine.HitTest(new Vector2(120, 120)));
+
+        fade.BlocksInput = true;
+        fade.Alpha = 0f;
+        Assert.Same(figure, Host.Engine.HitTest(new Vector2(120, 120)));
+    }
+
+    [Fact]
+    public void A_hidden_or_clipped_object_is_not_hit()
+    {
+        SceneObject floor = Box("地板", null, 0, 0, 1080, 2160);
+        SceneObject viewport = Box("视口", null, 0, 0, 200, 200);
+        viewport.AddComponent<RectClip>();
+        SceneObject row = Box("行", viewport, 0, 150, 200, 200);
+
+        Assert.Same(row, Host.Engine.HitTest(new Vector2(50, 180)));
+        Assert.Same(floor, Host.Engine.HitTest(new Vector2(50, 300)));
+
+        row.SetActive(false);
+        Assert.Same(viewport, Host.Engine.HitTest(new Vector2(50, 180)));
+    }
+
+    [Fact]
+    public void A_drag_suppresses_the_click_and_a_still_press_clicks()
+    {
+        SceneObject map = Box("地图", null, 0, 0, 1080, 2160);
+        DragProbe drag = map.AddComponent<DragProbe>();
+        SceneObject slot = Box("设备", map, 400, 400, 140, 140);
+        int clicks = 0;
+        slot.AddComponent<Button>().AddListener(() => clicks++);
+
+        Host.ClickAt(new Vector2(470, 470));
+        Assert.Equal(1, clicks);
+        Assert.Equal(0, drag.Begins);
+
+        // A wobble below the threshold is still a click.
+        Host.Engine.Pointer.Press(new Vector2(470, 470));
+        Host.Engine.Pointer.Move(new Vector2(475, 472));
+        Host.Engine.Pointer.Release(new Vector2(475, 472));
+        Assert.Equal(2, clicks);
+
+        Host.DragFrom(new Vector2(470, 470), new Vector2(700, 470), new Vector2(470, 470));
+        Assert.Equal(2, clicks);
+        Assert.Equal(1, drag.Begins);
+        Assert.True(drag.Moves > 1);
+        Assert.True(drag.Ended);
+    }
+
+    [Fact]
+    public void Release_off_the_pressed_button_does_not_click()
+    {
+        Box("背景", null, 0, 0, 1080, 2160);
+        SceneObject button = Box("按钮", null, 100, 100, 200, 100);
+        int clicks = 0;
+        button.AddComponent<Button>().AddListener(() => clicks++);
+
+        Host.Engine.Pointer.Press(new Vector2(150, 150));
+        Host.Engine.Pointer.Release(new Vector2(900, 900));
+
+        Assert.Equal(0, clicks);
+    }
+
+    [Fact]
+    public void Drag_end_reports_the_front_most_object_under_the_pointer_not_its_handler()
+    {
+        SceneObject background = Box("背景", null, 0, 0, 1080, 2160);
+        SceneObject block = Box("区域", null, 0, 0, 600, 600);
+        SceneObject machine = Box("设备1", block, 100, 100, 140, 140);
+        SceneObject seat = Box("座位", machine, 0, 0, 40, 40);
+        SceneObject customer = Box("顾客", null, 800, 800, 47, 47);
+        DragProbe probe = customer.AddComponent<DragProbe>();
+        customer.AddComponent<FadeGroup>();
+
+        (Vector2 to, SceneObject expected)[] drops =
+        [
+            (new Vector2(200, 200), machine),
+            (new Vector2(110, 110), seat),
+            (new Vector2(50, 500), block),
+            (new Vector2(1000, 100), background),
+        ];
+        foreach ((Vector2 to, SceneObject expected) in drops)
+        {
+            // The figure stays where it is, so the press always finds it again.
+            Host.DragFrom(new Vector2(820, 820), to);
+            Assert.Same(expected, probe.DroppedOn);
+        }
+    }
+}
