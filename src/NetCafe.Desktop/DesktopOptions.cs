@@ -6,12 +6,13 @@ namespace NetCafe.Desktop;
 internal sealed class DesktopOptions
 {
     public const string Usage =
-        "usage: NetCafe.Desktop [--data DIR] [--size WxH] [--start] [--screenshot FILE [--frames N]]\n" +
+        "usage: NetCafe.Desktop [--data DIR] [--size WxH] [--start] [--screenshot FILE [--frames N]] [--demo]\n" +
         "  --data DIR         keep saves and preferences in DIR\n" +
         "  --size WxH         window size in pixels (default 540x1080)\n" +
         "  --start            start the game at once\n" +
         "  --screenshot FILE  run N frames of 1/60 s, write the last one to FILE as PNG, exit\n" +
-        "  --frames N         frames before the screenshot (default 60)";
+        "  --frames N         frames before the screenshot (default 60)\n" +
+        "  --demo             show the renderer showcase instead of the game";
 
     public string? DataFolder { get; private set; }
     public string? ScreenshotFile { get; private set; }
@@ -19,6 +20,7 @@ internal sealed class DesktopOptions
     public int Width { get; private set; } = 540;
     public int Height { get; private set; } = 1080;
     public bool Start { get; private set; }
+    public bool Demo { get; private set; }
     public bool Help { get; private set; }
 
     /// <summary>Reads the arguments; on a mistake returns null and says what was wrong.</summary>
@@ -66,6 +68,9 @@ internal sealed class DesktopOptions
                     break;
                 case "--start":
                     o.Start = true;
+                    break;
+                case "--demo":
+                    o.Demo = true;
                     break;
                 case "--help" or "-h":
                     o.Help = true;

@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
+using NetCafe.Hosting;
 using NetCafe.Platform;
 
 namespace NetCafe.Desktop;
@@ -53,8 +54,10 @@ internal sealed class NetCafeWindow : Game
     {
         _mouseBox = Letterbox.Fit(Window.ClientBounds.Width, Window.ClientBounds.Height);
         _renderer = new SceneRenderer(GraphicsDevice, _engine.Resources);
-        // The startup scenes; the renderer showcase stands in until the game's boot step exists.
-        DemoScene.Build(_engine, GraphicsDevice, _renderer.Textures);
+        if (_options.Demo)
+            DemoScene.Build(_engine, GraphicsDevice, _renderer.Textures);
+        else
+            GameBoot.LoadStartupScenes(_engine);
     }
 
     protected override void Update(GameTime gameTime)
@@ -77,13 +80,19 @@ internal sealed class NetCafeWindow : Game
         if (_options.ScreenshotFile is { } file && _frames >= _options.Frames)
         {
             Screenshot.Save(GraphicsDevice, _renderer!, _engine.Root, file);
-            _closingByItself = true;
-            Exit();
+            Quit();
             return;
         }
         var pp = GraphicsDevice.PresentationParameters;
         _renderer!.Draw(_engine.Root, pp.BackBufferWidth, pp.BackBufferHeight);
         base.Draw(gameTime);
+    }
+
+    /// <summary>The game closes itself (its own leave control has saved already).</summary>
+    public void Quit()
+    {
+        _closingByItself = true;
+        Exit();
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)

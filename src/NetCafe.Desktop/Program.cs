@@ -14,15 +14,10 @@ if (options.Help)
     return 0;
 }
 
-Engine engine = StandInServices.CreateEngine(options);
-try
-{
-    using var window = new NetCafeWindow(options, engine);
-    window.Closing = () => engine.Preferences.Save();
-    window.Run();
-}
-finally
-{
-    engine.Shutdown();
-}
+using var services = new DesktopServices(options);
+Engine engine = services.Engine;
+using var window = new NetCafeWindow(options, engine);
+services.Application.QuitRequested = window.Quit;
+window.Closing = () => engine.Preferences.Save();
+window.Run();
 return 0;
