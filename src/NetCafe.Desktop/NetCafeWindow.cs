@@ -20,7 +20,8 @@ internal sealed class NetCafeWindow : Game
     private readonly GraphicsDeviceManager _graphics;
     private readonly DesktopOptions _options;
     private readonly Engine _engine;
-    private readonly MouseInput _mouse = new();
+    private SdlButtonWatch? _buttons;
+    private MouseInput _mouse = new(null);
     private SceneRenderer? _renderer;
     private Letterbox _mouseBox;
     private int _frames;
@@ -54,6 +55,13 @@ internal sealed class NetCafeWindow : Game
     {
         _mouseBox = Letterbox.Fit(Window.ClientBounds.Width, Window.ClientBounds.Height);
         _renderer = new SceneRenderer(GraphicsDevice, _engine.Resources);
+        if (_options.ScreenshotFile is null)
+        {
+            _buttons = SdlButtonWatch.TryStart();
+            if (_buttons is null)
+                Log.Write("SDL's events can't be watched here; mouse clicks shorter than a frame may be missed");
+            _mouse = new MouseInput(_buttons);
+        }
         if (_options.Demo)
             DemoScene.Build(_engine, GraphicsDevice, _renderer.Textures);
         else
@@ -66,7 +74,7 @@ internal sealed class NetCafeWindow : Game
         if (!screenshot)
         {
             Rectangle client = Window.ClientBounds;
-            _mouse.Update(Mouse.GetState(), _mouseBox, _engine.Pointer, IsActive, client.Width, client.Height);
+            _mouse.Update(Mouse.GetState(), _mouseBox, _engine.Pointer, client.Width, client.Height);
         }
         float seconds = screenshot ? FrameSeconds : MathF.Min((float)gameTime.ElapsedGameTime.TotalSeconds, LongestStep);
         _engine.Step(seconds);
@@ -104,6 +112,7 @@ internal sealed class NetCafeWindow : Game
 
     protected override void UnloadContent()
     {
+        _buttons?.Dispose();
         _renderer?.Dispose();
         base.UnloadContent();
     }
