@@ -36,6 +36,7 @@ internal sealed class NetCafeWindow : Game
             PreferredBackBufferWidth = options.Width,
             PreferredBackBufferHeight = options.Height,
             SynchronizeWithVerticalRetrace = options.ScreenshotFile is null,
+            // Full-screen sprites are 2160 pixels tall, past the 2048 limit of the basic profile.
             GraphicsProfile = Microsoft.Xna.Framework.Graphics.GraphicsProfile.HiDef,
         };
         // Screenshots alternate one update with one draw, so frame N is exactly the N-th step.

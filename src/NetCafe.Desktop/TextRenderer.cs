@@ -10,8 +10,9 @@ namespace NetCafe.Desktop;
 
 /// <summary>
 /// Draws <see cref="Text"/>s from the shipped font at the exact pixel size they take on the screen,
-/// with no batch scaling, so they stay crisp at every window size. Line breaks are worked out once per
-/// change of text, size or width.
+/// with no batch scaling, so they stay crisp at every window size. A rotated text keeps its scale but is
+/// laid upright in its rotated box's bounds (the game rotates no texts). Line breaks are worked out
+/// once per change of text, size or width.
 /// </summary>
 internal sealed class TextRenderer : IDisposable
 {

@@ -46,6 +46,14 @@ public sealed class DesktopSmokeTests
         }
     }
 
+    [Fact]
+    public void Unknown_option_is_refused_with_exit_code_2_and_named()
+    {
+        (int exit, string output) = RunDesktop(["--screenshot", "unused.png", "--fullscreen"]);
+        Assert.Equal(2, exit);
+        Assert.Contains("--fullscreen", output);
+    }
+
     private static bool IsBar((byte R, byte G, byte B, byte A) p) =>
         Math.Abs(p.R - Bar.R) <= 3 && Math.Abs(p.G - Bar.G) <= 3 && Math.Abs(p.B - Bar.B) <= 3;
 
