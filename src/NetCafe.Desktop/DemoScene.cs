@@ -117,9 +117,12 @@ internal static class DemoScene
             var row = new SceneObject($"第{i}排", content);
             row.Transform.SizeDelta = new Vector2(0f, 90f);
             Sliced(Paint(row, rounded, i % 2 == 0 ? Wood : Neon.WithAlpha(0.8f)), slice);
-            Label("字", row, Vector2.Zero, Vector2.Zero, $"第 {i} 排 · Row {i}", 48, Color.White, TextAlign.MiddleLeft, Color.Black, 2).Transform.SizeDelta = new Vector2(-40f, 0f);
-            row.Find("字")!.Transform.AnchorMin = Vector2.Zero;
-            row.Find("字")!.Transform.AnchorMax = Vector2.One;
+            RectTransform label = Label("字", row, Vector2.Zero, Vector2.Zero, $"第 {i} 排 · Row {i}", 48, Color.White, TextAlign.MiddleLeft, Color.Black, 2).Transform;
+            // Stretched over the row, 20 units in from each side.
+            label.AnchorMin = Vector2.Zero;
+            label.AnchorMax = Vector2.One;
+            label.AnchoredPosition = Vector2.Zero;
+            label.SizeDelta = new Vector2(-40f, 0f);
         }
         engine.UpdateLayout();
         list.GetComponent<ScrollView>()!.Offset = 45f;

@@ -17,7 +17,6 @@ internal sealed class NetCafeWindow : Game
     // A long stall (a dragged window, a breakpoint) is not game time.
     private const float LongestStep = 0.1f;
 
-    private readonly GraphicsDeviceManager _graphics;
     private readonly DesktopOptions _options;
     private readonly Engine _engine;
     private SdlButtonWatch? _buttons;
@@ -31,7 +30,8 @@ internal sealed class NetCafeWindow : Game
     {
         _options = options;
         _engine = engine;
-        _graphics = new GraphicsDeviceManager(this)
+        // The manager registers itself with the game.
+        _ = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.Width,
             PreferredBackBufferHeight = options.Height,
