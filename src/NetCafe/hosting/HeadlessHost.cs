@@ -24,8 +24,10 @@ internal sealed class HeadlessHost : IDisposable
         FrameTime = options.FrameTime;
         Clock = new ManualClock(options.UnixNow);
         string resources = options.ResourceRoot ?? Path.Combine(AppContext.BaseDirectory, "resources");
-        var files = new LocalFileStore(DataFolder);
-        GameState.ResetForNewRun();
+        IFileStore files = new LocalFileStore(DataFolder);
+        if (options.WrapFiles is not null)
+            files = options.WrapFiles(files);
+        单例重置.全部重置();
         Engine = new Engine(new EngineOptions
         {
             Resources = new DirectoryResourceStore(LogSink, resources),
@@ -36,6 +38,8 @@ internal sealed class HeadlessHost : IDisposable
             Log = LogSink,
             Application = Application,
             Settings = new JsonSettings(Path.Combine(resources, JsonSettings.FileName), LogSink),
+            // Videos play to the end at once and report back synchronously, so a test sees the reward in the same frame.
+            Ads = new LocalRewardedVideoService(new AutoCompletePresenter(), LogSink, dispatch: static a => a(), loadDelay: TimeSpan.Zero),
         });
         if (options.Boot)
         {
@@ -177,7 +181,7 @@ internal sealed class HeadlessHost : IDisposable
     {
         Engine.Preferences.Save();
         Engine.Shutdown();
-        GameState.ResetForNewRun();
+        单例重置.全部重置();
         if (_ownedDataFolder is not null)
         {
             try

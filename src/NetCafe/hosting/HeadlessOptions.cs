@@ -1,3 +1,5 @@
+using NetCafe.Platform;
+
 namespace NetCafe.Hosting;
 
 /// <summary>How a headless run is pinned down: seed, frame time, wall clock and folders.</summary>
@@ -16,6 +18,9 @@ internal sealed class HeadlessOptions
 
     /// <summary>The resources folder; the one shipped beside the binaries when not given.</summary>
     public string? ResourceRoot { get; init; }
+
+    /// <summary>Wraps the data folder's file store, so a test can make writes fail.</summary>
+    public Func<IFileStore, IFileStore>? WrapFiles { get; init; }
 
     /// <summary>Load the startup scenes right away.</summary>
     public bool Boot { get; init; } = true;

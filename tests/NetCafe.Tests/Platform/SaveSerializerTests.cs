@@ -67,7 +67,7 @@ public class SaveSerializerTests
         public void Raise() => Changed?.Invoke();
     }
 
-    private sealed class SpecialTitle : Title
+    private sealed class DerivedTitle : Title
     {
         public int Bonus = 1;
     }
@@ -180,11 +180,11 @@ public class SaveSerializerTests
     public void A_file_that_names_types_creates_nothing_of_them()
     {
         string trap = typeof(Trap).AssemblyQualifiedName!;
-        string special = typeof(SpecialTitle).AssemblyQualifiedName!;
+        string derived = typeof(DerivedTitle).AssemblyQualifiedName!;
         string json = $$"""
             {"$type": "{{trap}}", "Money": 5,
              "Anything": {"$type": "{{trap}}"},
-             "Declared": {"$type": "{{special}}", "Name": "x", "Bonus": 3},
+             "Declared": {"$type": "{{derived}}", "Name": "x", "Bonus": 3},
              "Chart": [{"$type": "{{trap}}", "Name": "y"}]}
             """;
 
@@ -195,7 +195,7 @@ public class SaveSerializerTests
         Assert.IsNotType<Trap>(back.Anything);
         Assert.IsType<Title>(back.Declared);
         Assert.Equal("y", back.Chart[0].Name);
-        Assert.DoesNotContain("$type", SaveSerializer.Serialize(new Cafe { Declared = new SpecialTitle() }));
+        Assert.DoesNotContain("$type", SaveSerializer.Serialize(new Cafe { Declared = new DerivedTitle() }));
     }
 
     [Theory]

@@ -2,7 +2,7 @@ using System.Collections;
 using NetCafe.Platform;
 using NetCafe.Tests.Fixtures;
 
-namespace NetCafe.Tests.Engine;
+namespace NetCafe.Tests.Platform;
 
 [Collection("Engine")]
 public sealed class LifecycleTests : EngineFixture

@@ -2,7 +2,7 @@ using System.Numerics;
 using NetCafe.Hosting;
 using NetCafe.Platform;
 
-namespace NetCafe.Tests.Engine;
+namespace NetCafe.Tests.Platform;
 
 /// <summary>A headless engine over the test fixtures' resources, with nothing loaded.</summary>
 public abstract class EngineFixture : IDisposable

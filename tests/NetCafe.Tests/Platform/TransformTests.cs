@@ -1,7 +1,7 @@
 using System.Numerics;
 using NetCafe.Platform;
 
-namespace NetCafe.Tests.Engine;
+namespace NetCafe.Tests.Platform;
 
 [Collection("Engine")]
 public sealed class TransformTests : EngineFixture

@@ -1,0 +1,262 @@
+using NetCafe.Platform;
+
+namespace NetCafe;
+
+/// <summary>
+/// Everything that makes up one café: money, calendar, popularity, the nine areas with their slots, this
+/// week's games, shop rules, the walkable grid and the staff.
+/// </summary>
+public class 玩家 : 单例模式<玩家>
+{
+    public long 钱;
+    public int 年;
+    public int 月;
+    public int 日;
+    public int 时;
+    public int 分;
+    public int 游戏榜单更新;
+    public int _临时人气;
+    [NonSerialized] public int 垃圾;
+    private int[] 租金;
+    [NonSerialized] public List<SceneObject> 全部设备;
+
+    /// <summary>The nine areas in unlock order; set by a new café or a restore.</summary>
+    public 地图区域[] 地图区域 = null!;
+    public List<游戏> 已解锁游戏;
+
+    /// <summary>The top ten of this week; set by the weekly update or a restore.</summary>
+    public List<游戏> 本周上榜游戏 = null!;
+    private int[] 解锁地图顺序;
+    public int 免费时间;
+
+    /// <summary>Set by a new café or a restore (it is computed from this café's popularity, so it can't exist before).</summary>
+    public 店铺规则 开店规则 = null!;
+
+    /// <summary>18 × 18 cells indexed [x, y]; rebuilt from the areas by <see cref="初始化地图格子"/>.</summary>
+    public 地图格子[,] 店铺地图 = null!;
+    public List<员工> 已招募员工列表;
+    public List<员工> 应聘员工列表;
+
+    public 玩家()
+    {
+        租金 = [0, 200, 500, 1000, 2000, 4000, 6000, 8000, 10000];
+        解锁地图顺序 = [6, 3, 4, 7, 8, 5, 2, 1, 0];
+        全部设备 = new();
+        已解锁游戏 = new();
+        已招募员工列表 = new();
+        应聘员工列表 = new();
+    }
+
+    /// <summary>Every slot's popularity, locked areas included, plus the hired staff's.</summary>
+    public int 固定人气
+    {
+        get
+        {
+            int p = 0;
+            // A café that is not set up yet (or is being restored) has no areas.
+            if (地图区域 is not null)
+            {
+                foreach (地图区域 区域 in 地图区域)
+                {
+                    foreach (设备 sb in 区域.位置列表())
+                        p += sb._人气 + sb.额外人气;
+                }
+            }
+            foreach (员工 yg in 已招募员工列表)
+                p += yg.人气;
+            return p;
+        }
+    }
+
+    /// <summary>Reads never below 0; the stored value may go negative through the daily decay.</summary>
+    public int 临时人气
+    {
+        get => Math.Max(_临时人气, 0);
+        set => _临时人气 = value;
+    }
+
+    public int 人气 => 固定人气 + 临时人气;
+
+    public int 解锁区域
+    {
+        get
+        {
+            int n = 0;
+            foreach (地图区域 区域 in 地图区域)
+            {
+                if (区域.已解锁)
+                    n++;
+            }
+            return n;
+        }
+    }
+
+    /// <summary>Areas are unlocked in order, so the first 解锁区域 rents are the ones owed.</summary>
+    public int 场地租金
+    {
+        get
+        {
+            int sum = 0;
+            for (int i = 0; i < 解锁区域; i++)
+                sum += 租金[i];
+            return sum;
+        }
+    }
+
+    public int 员工工资
+    {
+        get
+        {
+            int sum = 0;
+            foreach (员工 yg in 已招募员工列表)
+                sum += yg.工资;
+            return sum;
+        }
+    }
+
+    /// <summary>The catalogue's titles that are out by the café's calendar, in catalogue order.</summary>
+    public List<游戏> 已解锁游戏列表
+    {
+        get
+        {
+            var 列表 = new List<游戏>();
+            foreach (游戏 yx in 资源.单例.游戏列表)
+            {
+                // The third test counts a year as 12, like the second; the catalogue's dates are written for that.
+                if (年 >= yx.解锁年 && 12 * 年 + 月 >= yx.解锁月 && 12 * 年 + 30 * 月 + 日 >= yx.解锁日)
+                    列表.Add(yx);
+            }
+            return 列表;
+        }
+    }
+
+    /// <summary>The first hired employee of post v, or none.</summary>
+    public 员工? 有员工(int v)
+    {
+        foreach (员工 yg in 已招募员工列表)
+        {
+            if (yg.类型 == v)
+                return yg;
+        }
+        return null;
+    }
+
+    /// <summary>A new café: 3000 money, the first area with front desk and shelf, the second one on offer.</summary>
+    public void 初始化玩家数据()
+    {
+        免费时间 = 0;
+        分 = 0;
+        年 = 0;
+        月 = 0;
+        日 = 0;
+        时 = 0;
+        钱 = 3000;
+        游戏榜单更新 = 0;
+        _临时人气 = 2000;
+
+        地图区域 = new 地图区域[9];
+        for (int k = 0; k < 9; k++)
+            地图区域[k] = new 地图区域(k, 解锁地图顺序[k]);
+
+        地图区域[0].已解锁 = true;
+        地图区域[0].位置1.设备类型 = 1;
+        地图区域[0].位置2.设备类型 = 2;
+        地图区域[1].可解锁 = true;
+
+        开店规则 = new 店铺规则();
+        更新本周游戏热度();
+        初始化地图格子();
+
+        // A new café within a run that already had one (its save was lost) starts without that café's staff.
+        已招募员工列表 = new List<员工>();
+        应聘员工列表 = new List<员工>();
+        for (int v = 0; v < 4; v++)
+            应聘员工列表.Add(new 员工(v));
+    }
+
+    /// <summary>Takes over a snapshot read from the save file, then builds the grid anew from its areas.</summary>
+    public void 读档(存档数据 cd)
+    {
+        钱 = cd.钱;
+        年 = cd.年;
+        月 = cd.月;
+        日 = cd.日;
+        时 = cd.时;
+        分 = cd.分;
+        游戏榜单更新 = cd.游戏榜单更新;
+        _临时人气 = cd.临时人气;
+        地图区域 = cd.地图区域;
+        已解锁游戏 = cd.已解锁游戏;
+        本周上榜游戏 = cd.本周上榜游戏;
+        免费时间 = cd.免费时间;
+        开店规则 = cd.开店规则;
+        店铺地图 = cd.店铺地图;
+        已招募员工列表 = cd.已招募员工列表;
+        应聘员工列表 = cd.应聘员工列表;
+        初始化地图格子();
+    }
+
+    /// <summary>A fresh grid from the unlocked areas; the grid in a save file is never used.</summary>
+    public void 初始化地图格子()
+    {
+        寻路.单例.初始化地图(18, 18);
+        店铺地图 = new 地图格子[18, 18];
+        for (int x = 0; x < 18; x++)
+        {
+            for (int y = 0; y < 18; y++)
+                店铺地图[x, y] = new 地图格子(false, x, y);
+        }
+        解锁区块();
+        // The owner starts at (0, 4), beside the shelf, outside the walkway cross.
+        店铺地图[0, 4].可移动 = true;
+        店铺地图[1, 4].可移动 = true;
+    }
+
+    /// <summary>Opens the two-cell-wide walkway cross of every unlocked area; never closes a cell.</summary>
+    public void 解锁区块()
+    {
+        foreach (地图区域 区域 in 地图区域)
+        {
+            if (!区域.已解锁)
+                continue;
+            for (int i = 0; i < 6; i++)
+            {
+                for (int j = 0; j < 6; j++)
+                {
+                    if (i == 2 || i == 3 || j == 2 || j == 3)
+                        店铺地图[区域.对应x + i, 区域.对应y + j].可移动 = true;
+                }
+            }
+        }
+    }
+
+    /// <summary>At every start each slot of an unlocked area may take a customer again.</summary>
+    public void 初始化机器上机()
+    {
+        foreach (地图区域 区域 in 地图区域)
+        {
+            if (!区域.已解锁)
+                continue;
+            foreach (设备 sb in 区域.位置列表())
+                sb.可上机 = true;
+        }
+    }
+
+    /// <summary>A new week: every title that is out draws its heat, and the chart is rebuilt.</summary>
+    public void 更新本周游戏热度()
+    {
+        已解锁游戏 = new List<游戏>();
+        foreach (游戏 yx in 已解锁游戏列表)
+        {
+            yx.游戏热度 = Rng.Range(yx.游戏热度范围最小值, yx.游戏热度范围最大值 + 1);
+            已解锁游戏.Add(yx);
+        }
+        更新游戏排行();
+    }
+
+    private void 更新游戏排行()
+    {
+        已解锁游戏.Sort((a, b) => b.游戏热度.CompareTo(a.游戏热度));
+        本周上榜游戏 = 已解锁游戏.GetRange(0, Math.Min(已解锁游戏.Count, 10));
+    }
+}

@@ -1,0 +1,38 @@
+using System.Xml;
+
+namespace NetCafe;
+
+/// <summary>One level of the computer configuration of one machine type, from "xml/更新换代".</summary>
+[Serializable]
+public class 电脑配置
+{
+    /// <summary>Also the sprite name of the machine ("素材/台式" …).</summary>
+    public string 配置名称 = "";
+    public int 游戏类型;
+    public int 配置等级;
+    public int 升级花费;
+    public int 人气提升;
+    public int 上机价格提升;
+
+    /// <summary>For the save reader.</summary>
+    public 电脑配置()
+    {
+    }
+
+    /// <summary>From a catalogue record: type, level, cost, popularity gain, price gain.</summary>
+    public 电脑配置(XmlNode 记录)
+    {
+        游戏类型 = 目录读取.类型代码(记录, 0);
+        配置等级 = 目录读取.整数(记录, 1);
+        升级花费 = 目录读取.整数(记录, 2);
+        人气提升 = 目录读取.整数(记录, 3);
+        上机价格提升 = 目录读取.整数(记录, 4);
+        配置名称 = 游戏类型 switch
+        {
+            3 => "台式",
+            4 => "单机",
+            5 => "VR",
+            _ => "全感",
+        };
+    }
+}

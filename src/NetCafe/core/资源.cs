@@ -1,0 +1,17 @@
+using NetCafe.Platform;
+
+namespace NetCafe;
+
+/// <summary>The registry: the loaded catalogues, the running flag and the hired staff's agents.</summary>
+public class 资源 : 单例模式<资源>
+{
+    // The scene components (游戏场景, 地图场景, 购买设备, 举办活动, 时间, and the owner avatar 玩家 before 员工列表) register here in their creation steps.
+    public 首页? 首页;
+    public List<游戏> 游戏列表 = new();
+    public bool 游戏运行状态;
+    public List<电脑配置> 配置升级列表 = new();
+    public List<配套设施> 设施升级列表 = new();
+
+    /// <summary>The hired employees' agents by post 0 to 3; the map lays out a new array each time it shows the floor.</summary>
+    public SceneObject?[] 员工列表 = new SceneObject?[4];
+}

@@ -1,0 +1,106 @@
+using System.Xml;
+using NetCafe.Platform;
+
+namespace NetCafe;
+
+/// <summary>
+/// The title screen: loads the catalogues once, starts or continues the café, opens the players' group
+/// and quits. Problems the player must know about (a broken catalogue, a save that can't be read) are
+/// said in plain words on the notice card instead of starting a café that would go wrong.
+/// </summary>
+public class 首页 : Component
+{
+    private SceneObject 提示 = null!;
+    private Text 提示文本 = null!;
+    private Text 提示按钮文本 = null!;
+    private 目录错误? 目录问题;
+
+    protected internal override void OnCreate()
+    {
+        资源.单例.首页 = this;
+        提示 = SceneObject.Find("提示")!;
+        提示文本 = SceneObject.Find("提示/卡片/Text")!.GetComponent<Text>()!;
+        提示按钮文本 = SceneObject.Find("提示/卡片/按钮/Text")!.GetComponent<Text>()!;
+        提示.SetActive(false);
+        try
+        {
+            初始化游戏数据();
+        }
+        catch (目录错误 e)
+        {
+            目录问题 = e;
+            Log.Write(e.Message);
+            显示提示($"游戏数据文件有误，无法开店。\n{e.中文说明}", "退出游戏");
+        }
+        if (!Prefs.HasKey("大小"))
+            Prefs.SetInt("大小", 2);
+    }
+
+    /// <summary>All three catalogues, or none of them: a broken file leaves the lists as they were.</summary>
+    public void 初始化游戏数据() => 目录读取.全部读入资源();
+
+    public void 读取配置数据() => 资源.单例.配置升级列表 = 目录读取.读取记录(目录读取.配置文件, n => new 电脑配置(n));
+
+    public void 读取设施数据() => 资源.单例.设施升级列表 = 目录读取.读取记录(目录读取.设施文件, n => new 配套设施(n));
+
+    public void 读取游戏列表数据() => 资源.单例.游戏列表 = 目录读取.读取记录(目录读取.游戏文件, n => new 游戏(n));
+
+    public XmlNodeList 读取xml(string path) => 目录读取.读取xml(path);
+
+    public void 开始游戏()
+    {
+        if (目录问题 is not null)
+        {
+            显示提示($"游戏数据文件有误，无法开店。\n{目录问题.中文说明}", "退出游戏");
+            return;
+        }
+        提示.SetActive(false);
+        if (Files.Exists(存档类.存档路径))
+        {
+            if (!存档类.读档(out string? 另存为))
+            {
+                // The unreadable save is kept aside; the next start finds no save and opens a new café.
+                string 位置 = 另存为 is null ? "" : $"\n原存档已保留为：\n{Path.GetFileName(另存为)}";
+                显示提示($"存档文件损坏，无法继续上次的网吧。{位置}\n点击下面的按钮开一家新网吧。", "开新网吧");
+                return;
+            }
+        }
+        else
+        {
+            玩家.单例.初始化玩家数据();
+        }
+        SceneObject.SetActive(false);
+        玩家.单例.初始化机器上机();
+        // The game scene registers itself in 资源 once it exists; the title screen hands over to it here.
+        Log.Write("开始游戏: the café is ready");
+    }
+
+    public void 一键加群()
+    {
+        string link = Setting.Get("join_group_link");
+        if (link.Length == 0)
+        {
+            Log.Write("一键加群: no join-group link is set");
+            return;
+        }
+        App.OpenLink(link);
+    }
+
+    public void 退出游戏() => App.Quit();
+
+    /// <summary>The notice card's button: quits after a catalogue fault, otherwise starts.</summary>
+    public void 确认提示()
+    {
+        if (目录问题 is not null)
+            退出游戏();
+        else
+            开始游戏();
+    }
+
+    private void 显示提示(string 文本, string 按钮)
+    {
+        提示文本.Value = 文本;
+        提示按钮文本.Value = 按钮;
+        提示.SetActive(true);
+    }
+}

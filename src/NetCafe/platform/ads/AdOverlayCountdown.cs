@@ -1,0 +1,43 @@
+namespace NetCafe.Platform;
+
+/// <summary>The stand-in video's clock: counts real seconds down, then offers to close with the reward.</summary>
+internal sealed class AdOverlayCountdown : Component
+{
+    private float _left;
+    private Text _countdown = null!;
+    private Text _close = null!;
+    private Action<bool>? _finished;
+
+    public void Begin(float seconds, Text countdown, Text close, Action<bool> finished)
+    {
+        _left = seconds;
+        _countdown = countdown;
+        _close = close;
+        _finished = finished;
+        Show();
+    }
+
+    public bool Completed => _left <= 0f;
+
+    protected internal override void OnUpdate()
+    {
+        if (_finished is null || Completed)
+            return;
+        _left -= Time.UnscaledDeltaTime;
+        Show();
+    }
+
+    /// <summary>The close control: with the reward once the countdown is over, without it before.</summary>
+    public void Close()
+    {
+        Action<bool>? finished = _finished;
+        _finished = null;
+        finished?.Invoke(Completed);
+    }
+
+    private void Show()
+    {
+        _countdown.Value = Completed ? "奖励已到账" : $"视频播放中 {MathF.Ceiling(_left):0}";
+        _close.Value = Completed ? "领取" : "跳过";
+    }
+}

@@ -1,0 +1,113 @@
+using NetCafe.Hosting;
+using NetCafe.Platform;
+
+namespace NetCafe.Tests.Core;
+
+/// <summary>Saving the café to the real file and reading it back in a fresh run.</summary>
+[Collection("Engine")]
+public sealed class 存档测试 : IDisposable
+{
+    private readonly string _data = Path.Combine(Path.GetTempPath(), "netcafe-save-" + Guid.NewGuid().ToString("N"));
+    private HeadlessHost _host;
+
+    public 存档测试() => _host = 新运行();
+
+    private HeadlessHost 新运行()
+    {
+        var host = new HeadlessHost(new HeadlessOptions { DataFolder = _data });
+        host.Click("首页/按钮/开始游戏");
+        return host;
+    }
+
+    private HeadlessHost 重开()
+    {
+        _host.Dispose();
+        _host = 新运行();
+        return _host;
+    }
+
+    private static 电脑配置 一级(int 类型) => 资源.单例.配置升级列表.First(c => c.游戏类型 == 类型 && c.配置等级 == 1);
+
+    [Fact]
+    public void 存了再读回来什么都在()
+    {
+        玩家 p = 玩家.单例;
+        p.钱 = 123_456_789_012;
+        (p.年, p.月, p.日, p.时, p.分) = (2, 11, 29, 23, 59);
+        p.游戏榜单更新 = 6;
+        p._临时人气 = 1234;
+        p.免费时间 = 17;
+        p.垃圾 = 5;
+        p.地图区域[1].已解锁 = true;
+        p.地图区域[1].可解锁 = false;
+        p.地图区域[2].可解锁 = true;
+        设备 机器 = p.地图区域[1].位置3;
+        机器.选择设备(一级(3), new 配套设施(3, 0));
+        机器.更新配置();
+        机器.更新配置();
+        机器.更新设施();
+        机器.损坏 = true;
+        员工 雇的 = p.应聘员工列表[2];
+        p.应聘员工列表.RemoveAt(2);
+        p.已招募员工列表.Add(雇的);
+        (p.开店规则.当前小时可进店人数, p.开店规则.顾客进店时间间隔, p.开店规则.下一个顾客进店倒计时) = (3, 12.5f, 4.25f);
+        游戏 上榜 = p.本周上榜游戏[0];
+        上榜.游戏热度 = 4242;
+        var 期待 = (机器.设备类型, 机器.配置!.配置等级, 机器.设施!.设施等级, 机器.下一等级配置?.配置等级, 机器.设备总价, 机器.上机价格, 机器._人气);
+        Assert.True(存档类.存档());
+
+        重开();
+        p = 玩家.单例;
+        Assert.Equal((123_456_789_012L, 2, 11, 29, 23, 59), (p.钱, p.年, p.月, p.日, p.时, p.分));
+        Assert.Equal((6, 1234, 17), (p.游戏榜单更新, p._临时人气, p.免费时间));
+        Assert.Equal(0, p.垃圾);
+        Assert.Equal([true, true, false], p.地图区域.Take(3).Select(a => a.已解锁));
+        Assert.True(p.地图区域[2].可解锁);
+        机器 = p.地图区域[1].位置3;
+        Assert.Equal(期待, (机器.设备类型, 机器.配置!.配置等级, 机器.设施!.设施等级, 机器.下一等级配置?.配置等级, 机器.设备总价, 机器.上机价格, 机器._人气));
+        Assert.True(机器.损坏);
+        Assert.Null(p.地图区域[1].位置1.配置);
+        Assert.Equal((1, 2), (p.地图区域[0].位置1.设备类型, p.地图区域[0].位置2.设备类型));
+        Assert.Equal((雇的.类型, 雇的.人气, 雇的.工资, 雇的.头像), (p.已招募员工列表[0].类型, p.已招募员工列表[0].人气, p.已招募员工列表[0].工资, p.已招募员工列表[0].头像));
+        Assert.Equal(雇的.名称, p.已招募员工列表[0].名称);
+        Assert.Equal(3, p.应聘员工列表.Count);
+        Assert.Equal((3, 12.5f, 4.25f), (p.开店规则.当前小时可进店人数, p.开店规则.顾客进店时间间隔, p.开店规则.下一个顾客进店倒计时));
+
+        // A title in both lists comes back as one object, separate from the catalogue's record.
+        游戏 回来 = p.本周上榜游戏[0];
+        Assert.Equal((上榜.游戏名称, 4242), (回来.游戏名称, 回来.游戏热度));
+        Assert.Same(回来, p.已解锁游戏.Single(g => g.游戏名称 == 上榜.游戏名称));
+        回来.游戏热度 = 1;
+        Assert.Equal(1, p.已解锁游戏.Single(g => g.游戏名称 == 上榜.游戏名称).游戏热度);
+        Assert.DoesNotContain(回来, 资源.单例.游戏列表);
+        Assert.Equal(上榜.游戏类型名称, 回来.游戏类型名称);
+    }
+
+    [Fact]
+    public void 负的临时人气存成零_网格按已解锁区域重建()
+    {
+        玩家 p = 玩家.单例;
+        p._临时人气 = -300;
+        p.地图区域[1].已解锁 = true;
+        p.店铺地图[9, 9].可移动 = true;
+        Assert.True(存档类.存档());
+
+        重开();
+        p = 玩家.单例;
+        Assert.Equal(0, p._临时人气);
+        // The grid is not read from the file: a walkable cell outside every walkway is closed again.
+        Assert.False(p.店铺地图[9, 9].可移动);
+        int walkable = 0;
+        foreach (地图格子 gz in p.店铺地图)
+            walkable += gz.可移动 ? 1 : 0;
+        Assert.Equal(20 + 20 + 2, walkable);
+        Assert.True(p.店铺地图[0, 4].可移动 && p.店铺地图[1, 4].可移动);
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        if (Directory.Exists(_data))
+            Directory.Delete(_data, recursive: true);
+    }
+}
