@@ -21,6 +21,7 @@ internal sealed class DesktopServices : IDisposable
             Log = _log,
             Application = Application,
             Settings = new JsonSettings(Path.Combine(resources.Root, JsonSettings.FileName), _log),
+            Ads = new LocalRewardedVideoService(new OverlayAdPresenter(), _log),
         });
     }
 
