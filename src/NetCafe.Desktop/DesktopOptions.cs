@@ -1,0 +1,112 @@
+using System.Globalization;
+
+namespace NetCafe.Desktop;
+
+/// <summary>What the command line asked for.</summary>
+internal sealed class DesktopOptions
+{
+    public const string Usage =
+        "usage: NetCafe.Desktop [--data DIR] [--size WxH] [--start] [--screenshot FILE [--frames N]] [--demo]\n" +
+        "  --data DIR         keep saves and preferences in DIR\n" +
+        "  --size WxH         window size in pixels (default 540x1080)\n" +
+        "  --start            start the game at once\n" +
+        "  --screenshot FILE  run N frames of 1/60 s, write the last one to FILE as PNG, exit\n" +
+        "  --frames N         frames before the screenshot (default 60)\n" +
+        "  --demo             show the renderer showcase instead of the game";
+
+    public string? DataFolder { get; private set; }
+    public string? ScreenshotFile { get; private set; }
+    public int Frames { get; private set; } = 60;
+    public int Width { get; private set; } = 540;
+    public int Height { get; private set; } = 1080;
+    public bool Start { get; private set; }
+    public bool Demo { get; private set; }
+    public bool Help { get; private set; }
+
+    /// <summary>Reads the arguments; on a mistake returns null and says what was wrong.</summary>
+    public static DesktopOptions? Parse(string[] args, out string error)
+    {
+        var o = new DesktopOptions();
+        bool framesGiven = false;
+        error = "";
+        for (int i = 0; i < args.Length; i++)
+        {
+            string arg = args[i];
+            switch (arg)
+            {
+                case "--data":
+                    if (!Value(args, ref i, out string? dir, ref error))
+                        return null;
+                    o.DataFolder = dir;
+                    break;
+                case "--screenshot":
+                    if (!Value(args, ref i, out string? file, ref error))
+                        return null;
+                    o.ScreenshotFile = file;
+                    break;
+                case "--frames":
+                    if (!Value(args, ref i, out string? n, ref error))
+                        return null;
+                    if (!int.TryParse(n, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
+                    {
+                        error = $"--frames needs a whole number of at least 1, not '{n}'";
+                        return null;
+                    }
+                    o.Frames = frames;
+                    framesGiven = true;
+                    break;
+                case "--size":
+                    if (!Value(args, ref i, out string? size, ref error))
+                        return null;
+                    if (!TryParseSize(size!, out int w, out int h))
+                    {
+                        error = $"--size needs WIDTHxHEIGHT in pixels, e.g. 540x1080, not '{size}'";
+                        return null;
+                    }
+                    o.Width = w;
+                    o.Height = h;
+                    break;
+                case "--start":
+                    o.Start = true;
+                    break;
+                case "--demo":
+                    o.Demo = true;
+                    break;
+                case "--help" or "-h":
+                    o.Help = true;
+                    break;
+                default:
+                    error = $"unknown option '{arg}'";
+                    return null;
+            }
+        }
+        if (framesGiven && o.ScreenshotFile is null)
+        {
+            error = "--frames only counts with --screenshot FILE";
+            return null;
+        }
+        return o;
+    }
+
+    private static bool Value(string[] args, ref int i, out string? value, ref string error)
+    {
+        if (i + 1 >= args.Length || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+        {
+            error = $"{args[i]} needs a value";
+            value = null;
+            return false;
+        }
+        value = args[++i];
+        return true;
+    }
+
+    private static bool TryParseSize(string text, out int width, out int height)
+    {
+        width = height = 0;
+        int x = text.IndexOf('x', StringComparison.OrdinalIgnoreCase);
+        return x > 0
+            && int.TryParse(text.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out width)
+            && int.TryParse(text.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out height)
+            && width >= 64 && height >= 64 && width <= 8192 && height <= 8192;
+    }
+}

@@ -1,0 +1,120 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+using NetCafe.Hosting;
+using NetCafe.Platform;
+
+namespace NetCafe.Desktop;
+
+/// <summary>
+/// The game's window: steps the engine once per update, draws its tree letterboxed to 1:2 and feeds
+/// it the mouse. In screenshot mode it runs a fixed number of 1/60 s frames, writes the last one to a
+/// PNG and closes.
+/// </summary>
+internal sealed class NetCafeWindow : Game
+{
+    private const float FrameSeconds = 1f / 60f;
+
+    // A long stall (a dragged window, a breakpoint) is not game time.
+    private const float LongestStep = 0.1f;
+
+    private readonly DesktopOptions _options;
+    private readonly Engine _engine;
+    private SdlButtonWatch? _buttons;
+    private MouseInput _mouse = new(null);
+    private SceneRenderer? _renderer;
+    private Letterbox _mouseBox;
+    private int _frames;
+    private bool _closingByItself;
+
+    public NetCafeWindow(DesktopOptions options, Engine engine)
+    {
+        _options = options;
+        _engine = engine;
+        // The manager registers itself with the game.
+        _ = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = options.Width,
+            PreferredBackBufferHeight = options.Height,
+            SynchronizeWithVerticalRetrace = options.ScreenshotFile is null,
+            // Full-screen sprites are 2160 pixels tall, past the 2048 limit of the basic profile.
+            GraphicsProfile = Microsoft.Xna.Framework.Graphics.GraphicsProfile.HiDef,
+        };
+        // Screenshots alternate one update with one draw, so frame N is exactly the N-th step.
+        IsFixedTimeStep = options.ScreenshotFile is null;
+        TargetElapsedTime = TimeSpan.FromSeconds(FrameSeconds);
+        IsMouseVisible = true;
+        Window.Title = "通宵网吧";
+        Window.AllowUserResizing = true;
+        // Only the mapping changes here: applying graphics changes from this event recurses on Linux.
+        Window.ClientSizeChanged += (_, _) => _mouseBox = Letterbox.Fit(Window.ClientBounds.Width, Window.ClientBounds.Height);
+    }
+
+    /// <summary>Runs when the player closes the window (not after a screenshot), before the program exits.</summary>
+    public Action? Closing { get; set; }
+
+    protected override void LoadContent()
+    {
+        _mouseBox = Letterbox.Fit(Window.ClientBounds.Width, Window.ClientBounds.Height);
+        _renderer = new SceneRenderer(GraphicsDevice, _engine.Resources);
+        if (_options.ScreenshotFile is null)
+        {
+            _buttons = SdlButtonWatch.TryStart();
+            if (_buttons is null)
+                Log.Write("SDL's events can't be watched here; mouse clicks shorter than a frame may be missed");
+            _mouse = new MouseInput(_buttons);
+        }
+        if (_options.Demo)
+            DemoScene.Build(_engine, GraphicsDevice, _renderer.Textures);
+        else
+            GameBoot.LoadStartupScenes(_engine);
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        bool screenshot = _options.ScreenshotFile is not null;
+        if (!screenshot)
+        {
+            Rectangle client = Window.ClientBounds;
+            _mouse.Update(Mouse.GetState(), _mouseBox, _engine.Pointer, client.Width, client.Height);
+        }
+        float seconds = screenshot ? FrameSeconds : MathF.Min((float)gameTime.ElapsedGameTime.TotalSeconds, LongestStep);
+        _engine.Step(seconds);
+        _frames++;
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        _engine.UpdateLayout();
+        if (_options.ScreenshotFile is { } file && _frames >= _options.Frames)
+        {
+            Screenshot.Save(GraphicsDevice, _renderer!, _engine.Root, file);
+            Quit();
+            return;
+        }
+        var pp = GraphicsDevice.PresentationParameters;
+        _renderer!.Draw(_engine.Root, pp.BackBufferWidth, pp.BackBufferHeight);
+        base.Draw(gameTime);
+    }
+
+    /// <summary>The game closes itself (its own leave control has saved already).</summary>
+    public void Quit()
+    {
+        _closingByItself = true;
+        Exit();
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        if (!_closingByItself)
+            Closing?.Invoke();
+        base.OnExiting(sender, args);
+    }
+
+    protected override void UnloadContent()
+    {
+        _buttons?.Dispose();
+        _renderer?.Dispose();
+        base.UnloadContent();
+    }
+}
