@@ -1,3 +1,4 @@
+using NetCafe.Tests.Support;
 using System.Buffers.Binary;
 using System.Text.RegularExpressions;
 using System.Xml;
@@ -16,7 +17,7 @@ public sealed partial class 字形覆盖测试
     [Fact]
     public void 场景_目录和游戏代码里的文字都有字形()
     {
-        string root = RepoRoot();
+        string root = RepoPaths.Root;
         string resources = Path.Combine(root, "src", "NetCafe", "resources");
         HashSet<int> glyphs = CoveredCodePoints(File.ReadAllBytes(Path.Combine(resources, "字体", "NetCafeKai-Bold.ttf")));
 
@@ -67,15 +68,6 @@ public sealed partial class 字形覆盖测试
         Assert.True(missing.Count == 0, "characters without a glyph: " + string.Join("; ", missing));
     }
 
-    private static string RepoRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "NetCafe.slnx")))
-                return dir.FullName;
-        }
-        throw new InvalidOperationException("the repository root (NetCafe.slnx) was not found above the test binaries");
-    }
 
     /// <summary>The code points a TrueType font maps to a real glyph, from its Unicode cmap (format 4 or 12).</summary>
     private static HashSet<int> CoveredCodePoints(byte[] font)

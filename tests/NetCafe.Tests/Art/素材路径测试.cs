@@ -1,3 +1,4 @@
+using NetCafe.Tests.Support;
 using System.Text.RegularExpressions;
 
 namespace NetCafe.Tests.Art;
@@ -15,15 +16,6 @@ public sealed partial class 素材路径测试
         ["素材/"] = ["空地", "前台", "货架", "台式", "单机", "VR", "全感"],
     };
 
-    private static string RepoRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "NetCafe.slnx")))
-                return dir.FullName;
-        }
-        throw new InvalidOperationException("the repository root (NetCafe.slnx) was not found above the test binaries");
-    }
 
     [GeneratedRegex("sprite=\"([^\"]+)\"")]
     private static partial Regex SceneSprite();
@@ -34,7 +26,7 @@ public sealed partial class 素材路径测试
     [Fact]
     public void 场景模板和代码用到的每个素材都有图片()
     {
-        string root = RepoRoot();
+        string root = RepoPaths.Root;
         string resources = Path.Combine(root, "src", "NetCafe", "resources");
         var wanted = new SortedSet<string>(StringComparer.Ordinal);
         var unknownFamilies = new List<string>();

@@ -1,3 +1,4 @@
+using NetCafe.Tests.Support;
 using System.Diagnostics;
 
 namespace NetCafe.Tests.Desktop;
@@ -84,7 +85,7 @@ public sealed class DesktopSmokeTests
     {
         string baseDir = AppContext.BaseDirectory;
         string configuration = new DirectoryInfo(baseDir).Parent?.Name ?? "Debug";
-        string repo = RepoRoot(baseDir);
+        string repo = RepoPaths.Root;
         string dll = Path.Combine(repo, "src", "NetCafe.Desktop", "bin", configuration, "net10.0", "NetCafe.Desktop.dll");
         if (File.Exists(dll))
             return dll;
@@ -96,15 +97,6 @@ public sealed class DesktopSmokeTests
         return dll;
     }
 
-    private static string RepoRoot(string from)
-    {
-        for (DirectoryInfo? d = new(from); d is not null; d = d.Parent)
-        {
-            if (File.Exists(Path.Combine(d.FullName, "NetCafe.slnx")))
-                return d.FullName;
-        }
-        throw new DirectoryNotFoundException($"no NetCafe.slnx above {from}");
-    }
 
     private static (int Exit, string Output) Run(ProcessStartInfo start)
     {

@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using NetCafe.Platform;
+using NetCafe.Tests.Support;
 
 namespace NetCafe.Tests.Platform;
 
@@ -118,23 +119,5 @@ public class JsonPreferencesTests
         prefs.Save();
 
         Assert.Equal(1, new JsonPreferences(new LocalFileStore(temp.Path), log).GetInt("新手指引"));
-    }
-
-    private sealed class FlakyFileStore(IFileStore inner) : IFileStore
-    {
-        public bool Failing { get; set; }
-        public string DataFolder => inner.DataFolder;
-        public bool Exists(string path) => inner.Exists(path);
-        public string ReadAllText(string path) => inner.ReadAllText(path);
-        public Stream OpenRead(string path) => inner.OpenRead(path);
-        public void Delete(string path) => inner.Delete(path);
-        public void Move(string from, string to) => inner.Move(from, to);
-
-        public void WriteAtomic(string path, Action<Stream> write)
-        {
-            if (Failing)
-                throw new IOException("no space left on device");
-            inner.WriteAtomic(path, write);
-        }
     }
 }

@@ -1,5 +1,6 @@
 using NetCafe.Hosting;
 using NetCafe.Platform;
+using NetCafe.Tests.Support;
 
 namespace NetCafe.Tests.Scenarios;
 
@@ -68,39 +69,17 @@ public sealed class 首页测试 : IDisposable
         Assert.Equal(3000, 玩家.单例.钱);
     }
 
-    private sealed class 写到一半失败(IFileStore inner) : IFileStore
-    {
-        public bool 失败;
-        public string DataFolder => inner.DataFolder;
-        public bool Exists(string path) => inner.Exists(path);
-        public string ReadAllText(string path) => inner.ReadAllText(path);
-        public Stream OpenRead(string path) => inner.OpenRead(path);
-        public void Delete(string path) => inner.Delete(path);
-        public void Move(string from, string to) => inner.Move(from, to);
-
-        public void WriteAtomic(string path, Action<Stream> write) => inner.WriteAtomic(path, s =>
-        {
-            if (!失败)
-            {
-                write(s);
-                return;
-            }
-            s.Write("{\"钱\":"u8);
-            throw new IOException("磁盘已满");
-        });
-    }
-
     [Fact]
     public void 存档写到一半失败时上一份存档还读得出()
     {
-        写到一半失败? 文件 = null;
-        HeadlessHost host = 启动(f => 文件 = new 写到一半失败(f));
+        FlakyFileStore? 文件 = null;
+        HeadlessHost host = 启动(f => 文件 = new FlakyFileStore(f));
         host.Click("首页/按钮/开始游戏");
         玩家.单例.钱 = 777;
         Assert.True(存档类.存档());
 
         玩家.单例.钱 = 888;
-        文件!.失败 = true;
+        文件!.Failing = true;
         Assert.False(存档类.存档());
         Assert.Contains(host.LogLines, l => l.Contains("存档失败"));
         Assert.Single(Directory.GetFiles(_data, "qwtbn*"));

@@ -1,0 +1,27 @@
+using NetCafe.Platform;
+
+namespace NetCafe.Tests.Support;
+
+/// <summary>A file store whose writes can be made to fail part-way, as a full disk or a crash would.</summary>
+internal sealed class FlakyFileStore(IFileStore inner) : IFileStore
+{
+    public bool Failing { get; set; }
+
+    public string DataFolder => inner.DataFolder;
+    public bool Exists(string path) => inner.Exists(path);
+    public string ReadAllText(string path) => inner.ReadAllText(path);
+    public Stream OpenRead(string path) => inner.OpenRead(path);
+    public void Delete(string path) => inner.Delete(path);
+    public void Move(string from, string to) => inner.Move(from, to);
+
+    public void WriteAtomic(string path, Action<Stream> write) => inner.WriteAtomic(path, s =>
+    {
+        if (!Failing)
+        {
+            write(s);
+            return;
+        }
+        s.Write("{\"half"u8);
+        throw new IOException("no space left on device");
+    });
+}
