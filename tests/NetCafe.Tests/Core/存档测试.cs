@@ -84,10 +84,13 @@ public sealed class 存档测试 : IDisposable
     }
 
     [Fact]
-    public void 负的临时人气存成零_网格按已解锁区域重建()
+    public void 负的临时人气存成零_无限的进店间隔读得回_网格按已解锁区域重建()
     {
         玩家 p = 玩家.单例;
         p._临时人气 = -300;
+        // Below 500 popularity an hour has no arrivals and the interval is infinite.
+        p.开店规则.当前小时可进店人数 = 0;
+        p.开店规则.顾客进店时间间隔 = 60f / 0;
         p.地图区域[1].已解锁 = true;
         p.店铺地图[9, 9].可移动 = true;
         Assert.True(存档类.存档());
@@ -95,6 +98,7 @@ public sealed class 存档测试 : IDisposable
         重开();
         p = 玩家.单例;
         Assert.Equal(0, p._临时人气);
+        Assert.Equal(float.PositiveInfinity, p.开店规则.顾客进店时间间隔);
         // The grid is not read from the file: a walkable cell outside every walkway is closed again.
         Assert.False(p.店铺地图[9, 9].可移动);
         int walkable = 0;
