@@ -13,6 +13,12 @@ internal sealed class DesktopApplication : IApplication
 
     public void OpenLink(string url)
     {
+        // Only web and app links: a local path handed to the desktop's opener could start a program.
+        if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? uri) || uri.IsFile || uri.IsUnc)
+        {
+            Log.Write("not opening a link that is not a web or app address");
+            return;
+        }
         try
         {
             Process.Start(new ProcessStartInfo(url) { UseShellExecute = true })?.Dispose();
