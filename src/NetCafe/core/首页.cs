@@ -71,8 +71,7 @@ public class 首页 : Component
         }
         SceneObject.SetActive(false);
         玩家.单例.初始化机器上机();
-        // The game scene registers itself in 资源 once it exists; the title screen hands over to it here.
-        Log.Write("开始游戏: the café is ready");
+        资源.单例.游戏场景!.进入游戏场景();
     }
 
     public void 一键加群()

@@ -1,0 +1,129 @@
+using System.Collections;
+using System.Numerics;
+using NetCafe.Platform;
+
+namespace NetCafe;
+
+/// <summary>
+/// One device slot on the floor: ties the slot's record to the grid through its access cell (the walkway
+/// cell beside it where figures use or service it), pulses the broken overlay while the machine is broken,
+/// and answers the player's click.
+/// </summary>
+public class 店内设备 : Component
+{
+    private FadeGroup cg = null!;
+    public int x;
+    public int y;
+    public 设备 sb = null!;
+    private bool 损坏状态;
+
+    /// <summary>The access cell.</summary>
+    public 地图格子 gz => 玩家.单例.店铺地图[x, y];
+
+    protected internal override void OnCreate()
+    {
+        cg = SceneObject.Find("损坏")!.GetComponent<FadeGroup>()!;
+        损坏状态 = false;
+    }
+
+    /// <summary>Binds the slot's record and works out its access cell from where the slot lies on the floor.</summary>
+    public void 初始化(设备 s)
+    {
+        sb = s;
+        RectTransform rt = Transform;
+        rt.SetAnchor(Vector2.Zero);
+        rt.Pivot = Vector2.Zero;
+
+        // Read in the characters' container, whose units the agents walk in.
+        Vector2 p = 在角色容器中的位置();
+        x = 格数(p.Y);
+        y = 格数(p.X);
+        switch (SceneObject.Name)
+        {
+            case "设备1" or "设备3":
+                y += 2;
+                break;
+            case "设备2" or "设备4":
+                y -= 2;
+                break;
+        }
+
+        if (s is not null && s.设备类型 == 2)
+        {
+            // The shelf is one cell wide and stands in the block's bottom-right corner, beside the owner's start.
+            rt.SetAnchor(new Vector2(1, 0));
+            rt.Pivot = new Vector2(1, 0);
+            rt.AnchoredPosition = Vector2.Zero;
+            y = 4;
+        }
+    }
+
+    /// <summary>
+    /// The anchored position the slot would have as a child of "角色容器" (found under its fourth ancestor)
+    /// anchored at the bottom-left. Worked out through the transforms rather than by moving the slot there
+    /// and back, which would reorder its siblings and let float noise creep into its position on every entry.
+    /// </summary>
+    private Vector2 在角色容器中的位置()
+    {
+        SceneObject 角色容器 = SceneObject.Parent!.Parent!.Parent!.Parent!.Find("角色容器")!;
+        RectTransform c = 角色容器.Transform;
+        Vector2 局部 = Vector2.Transform(Transform.WorldPosition, c.WorldToLocal);
+        return 局部 - c.LocalRect.Min;
+    }
+
+    // A position that lies on a cell line comes back from the matrices a hair off; ceil must not turn that into the next cell.
+    private static int 格数(float v) => (int)MathF.Ceiling(MathF.Round(v, 2) / 70f);
+
+    protected internal override void OnUpdate()
+    {
+        // Machines broken elsewhere (offline, for example) get their overlay on the next frame.
+        if (sb is not null && sb.损坏 && !损坏状态)
+            损坏();
+    }
+
+    public void 损坏()
+    {
+        sb.损坏 = true;
+        损坏状态 = true;
+        // The employee agents' issue appends this to the senior attendant's 损坏设备列表 here when 玩家.单例.有员工(2) is hired.
+        StartSequence(损坏了());
+    }
+
+    /// <summary>Pulses the overlay up to full and back while the machine stays broken; a repair ends it after the current pulse.</summary>
+    private IEnumerator 损坏了()
+    {
+        while (sb.损坏)
+        {
+            cg.Alpha = 0;
+            for (int i = 0; i < 50; i++)
+            {
+                cg.Alpha += 0.02f;
+                yield return Wait(0.01f);
+            }
+            for (int i = 0; i < 50; i++)
+            {
+                cg.Alpha -= 0.02f;
+                yield return Wait(0.01f);
+            }
+        }
+        损坏状态 = false;
+        cg.Alpha = 0;
+    }
+
+    /// <summary>The slot's button. The front desk and the shelf do nothing.</summary>
+    public void 点击()
+    {
+        // The purchase panel's issue opens 资源.购买设备.购买设备面板(sb, SceneObject) here when sb.可点击 and the machine is not broken.
+        // The owner avatar's issue sends 资源.玩家.修电脑(选择附近可移动的位置(new Vector2(x, y)), this) here when sb.损坏.
+    }
+
+    /// <summary>The cell the owner walks to for a repair: the access cell itself when it is on the grid and walkable, else none.</summary>
+    public 地图格子? 选择附近可移动的位置(Vector2 位置)
+    {
+        int i = (int)位置.X, j = (int)位置.Y;
+        if (i < 0 || i > 17 || j < 0 || j > 17)
+            return null;
+        地图格子 格子 = 玩家.单例.店铺地图[i, j];
+        return 格子.可移动 ? 格子 : null;
+    }
+}

@@ -1,0 +1,39 @@
+using System.Globalization;
+using NetCafe.Platform;
+
+namespace NetCafe;
+
+/// <summary>The speed button: each click moves the game speed along 1, 2, 4, 8 and back to 1.</summary>
+public class 倍速 : Component
+{
+    private float 游戏速度;
+    private Text 倍速文本 = null!;
+
+    protected internal override void OnCreate()
+    {
+        倍速文本 = SceneObject.Find("Text")!.GetComponent<Text>()!;
+        // Every run starts at normal speed, whatever was chosen last time.
+        Prefs.SetFloat("倍速", 1f);
+        Time.TimeScale = Prefs.GetFloat("倍速");
+        游戏速度 = Prefs.GetFloat("倍速");
+        显示();
+        GetComponent<Button>()!.AddListener(下一档);
+    }
+
+    public void 下一档()
+    {
+        游戏速度 = 游戏速度 switch
+        {
+            1f => 2f,
+            2f => 4f,
+            4f => 8f,
+            8f => 1f,
+            _ => 游戏速度,
+        };
+        Time.TimeScale = 游戏速度;
+        Prefs.SetFloat("倍速", 游戏速度);
+        显示();
+    }
+
+    private void 显示() => 倍速文本.Value = string.Format(CultureInfo.InvariantCulture, "{0}倍速", 游戏速度);
+}

@@ -1,0 +1,118 @@
+using System.Globalization;
+using NetCafe.Platform;
+
+namespace NetCafe;
+
+/// <summary>
+/// The café's calendar: one game minute per scaled second while the game runs, with what hangs on each
+/// minute, hour, day, week and month; and the date line and clock hands of the top bar.
+/// </summary>
+public class 时间 : Component
+{
+    private Text 时间文本 = null!;
+    private RectTransform 时针 = null!;
+    private RectTransform 分针 = null!;
+    private float 计时;
+
+    protected internal override void OnCreate()
+    {
+        时间文本 = SceneObject.Find("时间")!.GetComponent<Text>()!;
+        时针 = SceneObject.Find("表/时针")!.Transform;
+        分针 = SceneObject.Find("表/分针")!.Transform;
+        计时 = 0;
+        更新时间UI();
+        资源.单例.时间 = this;
+    }
+
+    protected internal override void OnUpdate()
+    {
+        if (!资源.单例.游戏运行状态)
+            return;
+        // The minute is taken on the frame after the second is full; what spilled over is dropped.
+        if (计时 >= 1)
+        {
+            计时 = 0;
+            一分钟了();
+            更新时间UI();
+        }
+        else
+        {
+            计时 += Time.DeltaTime;
+        }
+    }
+
+    public void 一分钟了()
+    {
+        玩家 p = 玩家.单例;
+        p.分 += 1;
+        Prefs.SetString("关闭游戏时间", RealTime.UtcNowUnixSeconds.ToString(CultureInfo.InvariantCulture));
+        生成垃圾();
+        if (p.分 != 60)
+            return;
+
+        if (p.免费时间 >= 1)
+            p.免费时间 -= 1;
+        p.分 = 0;
+        p.时 += 1;
+        p.开店规则.重置();
+        if (p.时 != 24)
+            return;
+
+        int 人气 = p.人气;
+        p._临时人气 = Math.Max(p._临时人气, 0) - 人气 / 100;
+        p.时 = 0;
+        p.日 += 1;
+        p.游戏榜单更新 += 1;
+        if (p.游戏榜单更新 % 7 == 0)
+        {
+            p.游戏榜单更新 = 0;
+            p.更新本周游戏热度();
+        }
+        if (p.日 != 30)
+            return;
+
+        p.日 = 0;
+        p.月 += 1;
+        // The month's bill and save come before the year turns.
+        扣除账单();
+        if (p.月 == 12)
+        {
+            p.月 = 0;
+            p.年 += 1;
+        }
+    }
+
+    /// <summary>One chance in a hundred of a new piece, never more than 20 on the floor.</summary>
+    public void 生成垃圾()
+    {
+        float r = Rng.Range(0f, 1f);
+        if (r <= 0.01f && 玩家.单例.垃圾 < 20)
+        {
+            玩家.单例.垃圾 += 1;
+            资源.单例.地图场景!.生成垃圾();
+        }
+    }
+
+    /// <summary>Rent, wages and a fixed 1000; money may go below zero.</summary>
+    public void 扣除账单()
+    {
+        玩家 p = 玩家.单例;
+        int 账单 = p.场地租金 + p.员工工资 + 1000;
+        p.钱 -= 账单;
+        存档类.存档();
+    }
+
+    public void 更新时间UI()
+    {
+        玩家 p = 玩家.单例;
+        时间文本.Value = string.Format("{0}年{1}月{2}日{3}时", p.年, p.月, p.日, p.时);
+        更新钟表(p.时, p.分);
+    }
+
+    /// <summary>Hands turn clockwise; the hour hand jumps once an hour and shows 12 to 23 over 0 to 11.</summary>
+    public void 更新钟表(int 时, int 分)
+    {
+        时针.LocalRotation = -30f * 时;
+        分针.LocalRotation = -6f * 分;
+    }
+}

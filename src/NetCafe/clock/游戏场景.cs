@@ -1,0 +1,187 @@
+using System.Globalization;
+using NetCafe.Platform;
+
+namespace NetCafe;
+
+/// <summary>
+/// Entering and leaving the game, the top bar's money and popularity, and what the café earned (and
+/// suffered) while the game was closed. <see cref="花钱"/> is the one way money is charged or refunded.
+/// </summary>
+public class 游戏场景 : Component
+{
+    private SceneObject 新手指引面板 = null!;
+    private SceneObject 弹框蒙版 = null!;
+    private Text 金钱文本 = null!;
+    private Text 人气文本 = null!;
+
+    // What the texts show now, so a frame in which nothing changed builds no new strings.
+    private long? 显示的钱;
+    private int? 显示的人气;
+
+    protected internal override void OnCreate()
+    {
+        资源.单例.游戏场景 = this;
+        新手指引面板 = SceneObject.Find("弹框蒙版/新手指引")!;
+        弹框蒙版 = SceneObject.Find("弹框蒙版")!;
+        金钱文本 = SceneObject.Find("场景/顶部背景/金钱")!.GetComponent<Text>()!;
+        人气文本 = SceneObject.Find("场景/顶部背景/人气")!.GetComponent<Text>()!;
+    }
+
+    protected internal override void OnUpdate()
+    {
+        if (!资源.单例.游戏运行状态)
+            return;
+        更新人气();
+        花钱(0);
+    }
+
+    public void 更新人气()
+    {
+        int 人气 = 玩家.单例.人气;
+        if (显示的人气 == 人气)
+            return;
+        显示的人气 = 人气;
+        人气文本.Value = string.Format("人气值 {0}", 人气);
+    }
+
+    /// <summary>Takes v from the money (a negative v gives it back) and shows the new amount at once. Checks nothing.</summary>
+    public void 花钱(int v)
+    {
+        玩家.单例.钱 -= v;
+        long 钱 = 玩家.单例.钱;
+        if (显示的钱 == 钱)
+            return;
+        显示的钱 = 钱;
+        金钱文本.Value = 钱.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void 进入游戏场景()
+    {
+        显示新手指引(!Prefs.HasKey("新手指引"));
+        花钱(0);
+        资源.单例.地图场景!.初始化地图场景();
+        资源.单例.时间!.更新时间UI();
+        Prefs.SetFloat("倍速", 1f);
+        Time.TimeScale = Prefs.GetFloat("倍速");
+        if (Prefs.HasKey("关闭游戏时间") && 机器数量() >= 1)
+        {
+            long 现在 = RealTime.UtcNowUnixSeconds;
+            Prefs.SetString("登录游戏时间", 现在.ToString(CultureInfo.InvariantCulture));
+            string 关闭时间 = Prefs.GetString("关闭游戏时间");
+            if (long.TryParse(关闭时间, NumberStyles.Integer, CultureInfo.InvariantCulture, out long 关闭))
+                计算离线收益(现在 - 关闭);
+            else
+                Log.Write($"关闭游戏时间 '{关闭时间}' is not a whole number of seconds: no offline income this time");
+        }
+        资源.单例.游戏运行状态 = true;
+    }
+
+    /// <summary>Shows or hides the guide with its mask; either way the guide counts as offered from now on.</summary>
+    public void 显示新手指引(bool b)
+    {
+        弹框蒙版.SetActive(b);
+        新手指引面板.SetActive(b);
+        Prefs.SetInt("新手指引", 1);
+    }
+
+    /// <summary>Installed machines of the unlocked areas: desktops, consoles, VR rigs and pods.</summary>
+    public int 机器数量()
+    {
+        int n = 0;
+        foreach (地图区域 区域 in 玩家.单例.地图区域)
+        {
+            if (!区域.已解锁)
+                continue;
+            foreach (设备 sb in 区域.位置列表())
+            {
+                if (sb.设备类型 > 2)
+                    n++;
+            }
+        }
+        return n;
+    }
+
+    /// <summary>
+    /// Pays out the closed time (capped calendar advance, full minutes for the money) and applies what an
+    /// unattended café suffers: popularity fades, machines break without a senior attendant, trash piles up
+    /// without a cleaner.
+    /// </summary>
+    public void 计算离线收益(long 秒数)
+    {
+        玩家 p = 玩家.单例;
+        // A clock set back must not take money away or move the calendar backwards.
+        long M = Math.Max(秒数, 0) / 60;
+        int d = (int)Math.Min(M, 54 - p.日 - p.时);
+        float f = p.有员工(0) is not null ? 1.0f : 0.8f;
+
+        int q = p.人气 / 100;
+        // Years away at a high popularity overflow 32 bits.
+        long n = M * q;
+        p.钱 += (long)MathF.Floor(f * n);
+
+        int 年 = d / 8640;
+        int 月 = (d - 8640 * 年) / 720;
+        int 日 = (d - 8640 * 年 - 720 * 月) / 24;
+        int 时 = d - 8640 * 年 - 720 * 月 - 24 * 日;
+        p.年 += 年;
+        p.月 += 月;
+        p.日 += 日;
+        p.时 += 时;
+        进位日历(p);
+
+        int v = (int)MathF.Floor(p.人气 * 0.03f);
+        p._临时人气 = Math.Max(p._临时人气, 0) - v;
+
+        if (p.有员工(2) is null)
+            机器全部损坏();
+        if (p.有员工(3) is null)
+            生成二十个垃圾();
+    }
+
+    /// <summary>Carries hours into days, days into months and months into years, as the clock would, with none of its effects.</summary>
+    private static void 进位日历(玩家 p)
+    {
+        p.日 += p.时 / 24;
+        p.时 %= 24;
+        p.月 += p.日 / 30;
+        p.日 %= 30;
+        p.年 += p.月 / 12;
+        p.月 %= 12;
+    }
+
+    public void 机器全部损坏()
+    {
+        foreach (地图区域 区域 in 玩家.单例.地图区域)
+        {
+            if (!区域.已解锁)
+                continue;
+            foreach (设备 sb in 区域.位置列表())
+            {
+                if (sb.设备类型 >= 3)
+                    sb.损坏 = true;
+            }
+        }
+    }
+
+    /// <summary>Twenty attempts, each with its own small chance: usually little or nothing.</summary>
+    public void 生成二十个垃圾()
+    {
+        for (int i = 0; i < 20; i++)
+            资源.单例.时间!.生成垃圾();
+    }
+
+    /// <summary>Leaves the game: stops the clock, saves and shows the title screen.</summary>
+    public void 存档()
+    {
+        资源.单例.游戏运行状态 = false;
+        存档类.存档();
+        资源.单例.首页!.SceneObject.SetActive(true);
+    }
+
+    /// <summary>The window is closing: a running game is saved exactly as by the leave control, so nothing is lost.</summary>
+    public void 关闭窗口()
+    {
+        if (资源.单例.游戏运行状态)
+            存档();
+    }
+}

@@ -1,0 +1,263 @@
+using System.Numerics;
+using NetCafe.Platform;
+
+namespace NetCafe;
+
+/// <summary>
+/// The shop floor: the nine blocks shown as rented, on offer or hidden, the unlock button, zoom and
+/// drag within bounds, customers let in at the entrance at the hour's rate, and trash on free cells.
+/// Sits on the map; the characters' container beside it always gets the same scale and position.
+/// </summary>
+public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
+{
+    private RectTransform rt = null!;
+    private Vector2 差值;
+    private readonly SceneObject[] 场景 = new SceneObject[9];
+    private readonly string[] 地块名称 = new string[9];
+    private SceneObject 角色容器 = null!;
+    private SceneObject 角色预制体 = null!;
+    private SceneObject 垃圾预制体 = null!;
+
+    /// <summary>The front desk's slot; the front desk clerk stands on it.</summary>
+    public SceneObject? 前台设备;
+
+    private readonly float[] 地图默认大小;
+    private readonly int[] 地图大小开局默认视角1;
+    private readonly int[] 地图大小开局默认视角2;
+    private int x1, x2, y1, y2;
+    private readonly int[,] 地图拖拽范围x;
+    private readonly int[,] 地图拖拽范围y;
+
+    public 地图场景()
+    {
+        地图默认大小 = [0.8f, 1.6f, 2.4f];
+        地图大小开局默认视角1 = [0, 650, 1000];
+        地图大小开局默认视角2 = [0, 600, 900];
+        地图拖拽范围x = new int[,] { { 0, 0 }, { -650, 600 }, { -1000, 1000 } };
+        地图拖拽范围y = new int[,] { { 0, 0 }, { -650, 650 }, { -900, 900 } };
+    }
+
+    protected internal override void OnCreate()
+    {
+        rt = Transform;
+        角色容器 = SceneObject.Parent!.Find("角色容器")!;
+        角色预制体 = Assets.LoadTemplate("预制体/角色");
+        垃圾预制体 = Assets.LoadTemplate("预制体/垃圾");
+        资源.单例.地图场景 = this;
+        for (int i = 0; i < 9; i++)
+        {
+            场景[i] = SceneObject.GetChild(i);
+            地块名称[i] = 场景[i].Name;
+        }
+    }
+
+    protected internal override void OnUpdate()
+    {
+        店铺规则 规则 = 玩家.单例.开店规则;
+        if (!资源.单例.游戏运行状态 || 规则.当前小时可进店人数 < 1)
+            return;
+        if (规则.下一个顾客进店倒计时 <= 0)
+        {
+            顾客进店();
+            规则.下一个顾客进店倒计时 = 规则.顾客进店时间间隔;
+            规则.当前小时可进店人数 -= 1;
+        }
+        else
+        {
+            规则.下一个顾客进店倒计时 -= Time.DeltaTime;
+        }
+    }
+
+    /// <summary>Lays the floor out from the café state; every entry into the game starts from here.</summary>
+    public void 初始化地图场景()
+    {
+        更新地图大小();
+        for (int i = 0; i < 角色容器.ChildCount; i++)
+            SceneObject.Destroy(角色容器.GetChild(i));
+        foreach (地图区域 区域 in 玩家.单例.地图区域)
+        {
+            if (区域.已解锁)
+                更新已解锁区域(区域);
+            else if (区域.可解锁)
+                更新可解锁区域(区域);
+            else
+                更新不可解锁区域(区域);
+        }
+        // The owner avatar's issue places the owner here: 生成玩家().
+        资源.单例.员工列表 = new SceneObject?[4];
+        // The employee agents' issue places each of 玩家.单例.已招募员工列表 here, in order: 生成员工(record).
+    }
+
+    public void 更新已解锁区域(地图区域 area)
+    {
+        SceneObject B = 场景[area.索引];
+        // Dropping a customer checks for this name.
+        B.Name = "已解锁地图";
+        B.GetComponent<FadeGroup>()!.Alpha = 1;
+        B.Find("未解锁")!.SetActive(false);
+        B.Find("设备")!.SetActive(true);
+        设备[] 位置 = area.位置列表();
+        var 元素 = new SceneObject[4];
+        for (int i = 0; i < 4; i++)
+        {
+            元素[i] = B.Find("设备/设备" + (i + 1))!;
+            Image image = 元素[i].GetComponent<Image>()!;
+            image.Sprite = Assets.LoadSprite("素材/" + 位置[i].设备名称);
+            image.SetNativeSize();
+        }
+        if (area.位置1.设备类型 == 1)
+            前台设备 = 元素[0];
+        for (int i = 0; i < 4; i++)
+            元素[i].GetComponent<店内设备>()!.初始化(位置[i]);
+        玩家.单例.全部设备.AddRange(元素);
+    }
+
+    public void 更新可解锁区域(地图区域 area)
+    {
+        SceneObject B = 场景[area.索引];
+        area.可解锁 = true;
+        B.Name = 地块名称[area.索引];
+        B.GetComponent<FadeGroup>()!.Alpha = 1;
+        B.Find("未解锁")!.SetActive(true);
+        B.Find("设备")!.SetActive(false);
+        B.Find("未解锁/解锁价格")!.GetComponent<Text>()!.Value = string.Format("装修费{0}", area.解锁价格);
+        B.Find("未解锁/每月租金")!.GetComponent<Text>()!.Value = string.Format("租金{0}", area.每月租金);
+        Button 按钮 = B.Find("未解锁/解锁按钮")!.GetComponent<Button>()!;
+        按钮.RemoveRuntimeListeners();
+        按钮.AddListener(() => 解锁(area));
+    }
+
+    /// <summary>
+    /// A hidden block is only faded out, but a block that showed an offer or machines for an earlier café of
+    /// this run must not keep them working under the fade.
+    /// </summary>
+    public void 更新不可解锁区域(地图区域 area)
+    {
+        SceneObject B = 场景[area.索引];
+        B.GetComponent<FadeGroup>()!.Alpha = 0;
+        B.Name = 地块名称[area.索引];
+        B.Find("未解锁")!.SetActive(false);
+        B.Find("设备")!.SetActive(false);
+    }
+
+    private void 解锁(地图区域 area)
+    {
+        玩家 p = 玩家.单例;
+        if (p.钱 < area.解锁价格)
+            return;
+        资源.单例.游戏场景!.花钱(area.解锁价格);
+        area.已解锁 = true;
+        更新已解锁区域(area);
+        // Areas open strictly in order, so the next offer is the first one not yet unlocked.
+        int n = p.解锁区域;
+        if (n <= 8)
+            更新可解锁区域(p.地图区域[n]);
+        p.解锁区块();
+    }
+
+    public void 顾客进店()
+    {
+        SceneObject 顾客 = SceneObject.Instantiate(角色预制体, 角色容器);
+        顾客.Transform.AnchoredPosition = new Vector2(150, 10);
+        // The customers' issue attaches 顾客 to the new figure here and calls its 初始化().
+    }
+
+    /// <summary>Places the piece the clock has just counted in 玩家.垃圾.</summary>
+    public void 生成垃圾()
+    {
+        地图格子? gz = 随机选择一个格子();
+        if (gz is null)
+        {
+            // Nowhere to put it: the piece never reached the floor, so it must not count toward the 20.
+            玩家.单例.垃圾 -= 1;
+            return;
+        }
+        SceneObject lj = SceneObject.Instantiate(垃圾预制体, 角色容器);
+        int n = Rng.Range(1, 5);
+        Image image = lj.GetComponent<Image>()!;
+        image.Sprite = Assets.LoadSprite("素材/垃圾/垃圾" + n);
+        image.SetNativeSize();
+        lj.Transform.AnchoredPosition = new Vector2(70 * gz.y + 10, 70 * gz.x + 10);
+        // The employee agents' issue queues new 网吧事件(lj, gz) for the cleaner here when 玩家.单例.有员工(3) is hired.
+        lj.AddComponent<Button>();
+        // The owner avatar's issue makes the click send the owner: 资源.玩家.清理垃圾(lj, gz).
+    }
+
+    /// <summary>A walkable cell off row 0 and column 0, where the entrance and exit lie; none when there is no such cell.</summary>
+    public 地图格子? 随机选择一个格子()
+    {
+        地图格子[,] 地图 = 玩家.单例.店铺地图;
+        var 候选 = new List<地图格子>();
+        for (int x = 1; x < 18; x++)
+        {
+            for (int y = 1; y < 18; y++)
+            {
+                if (地图[x, y].可移动)
+                    候选.Add(地图[x, y]);
+            }
+        }
+        return 候选.Count == 0 ? null : 候选[Rng.Range(0, 候选.Count)];
+    }
+
+    public void 扩大地图()
+    {
+        int i = 大小();
+        if (i < 2)
+            Prefs.SetInt("大小", i + 1);
+        更新地图大小();
+    }
+
+    public void 缩小地图()
+    {
+        int i = 大小();
+        if (i > 0)
+            Prefs.SetInt("大小", i - 1);
+        更新地图大小();
+    }
+
+    /// <summary>Applies the stored zoom level and its default view to the map and the characters together.</summary>
+    public void 更新地图大小()
+    {
+        int i = 大小();
+        float s = 地图默认大小[i];
+        var 位置 = new Vector2(地图大小开局默认视角1[i], 地图大小开局默认视角2[i]);
+        rt.LocalScale = new Vector2(s, s);
+        角色容器.Transform.LocalScale = new Vector2(s, s);
+        rt.AnchoredPosition = 位置;
+        角色容器.Transform.AnchoredPosition = 位置;
+    }
+
+    // An edited preferences file must not take the floor down with it.
+    private static int 大小() => Math.Clamp(Prefs.GetInt("大小"), 0, 2);
+
+    public void OnBeginDrag(PointerEventData e)
+    {
+        int i = 大小();
+        if (i == 0)
+            return;
+        差值 = e.Position - rt.AnchoredPosition;
+        x1 = 地图拖拽范围x[i, 0];
+        x2 = 地图拖拽范围x[i, 1];
+        y1 = 地图拖拽范围y[i, 0];
+        y2 = 地图拖拽范围y[i, 1];
+        拖到(e.Position);
+    }
+
+    public void OnDrag(PointerEventData e)
+    {
+        if (大小() == 0)
+            return;
+        拖到(e.Position);
+    }
+
+    public void OnEndDrag(PointerEventData e)
+    {
+    }
+
+    private void 拖到(Vector2 p)
+    {
+        var 位置 = new Vector2(Mathf.Clamp(p.X - 差值.X, x1, x2), Mathf.Clamp(p.Y - 差值.Y, y1, y2));
+        rt.AnchoredPosition = 位置;
+        角色容器.Transform.AnchoredPosition = 位置;
+    }
+}
