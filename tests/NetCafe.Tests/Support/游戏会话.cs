@@ -1,0 +1,132 @@
+using System.Numerics;
+using NetCafe.Hosting;
+using NetCafe.Platform;
+
+namespace NetCafe.Tests.Support;
+
+/// <summary>
+/// A player's session on the real scenes: a data folder that outlives restarts of the program, the
+/// element paths of the game scene, and the few set-ups that would take a player hours of play.
+/// </summary>
+internal sealed class 游戏会话 : IDisposable
+{
+    public const string 金钱 = "游戏/场景/顶部背景/金钱";
+    public const string 人气 = "游戏/场景/顶部背景/人气";
+    public const string 日期 = "游戏/场景/顶部背景/时间";
+    public const string 倍速 = "游戏/场景/倍速";
+    public const string 倍速文字 = "游戏/场景/倍速/Text";
+    public const string 离开 = "游戏/场景/底部/离开";
+    public const string 放大 = "游戏/场景/放大";
+    public const string 缩小 = "游戏/场景/缩小";
+    public const string 蒙版 = "游戏/弹框蒙版";
+    public const string 指引 = "游戏/弹框蒙版/新手指引";
+    public const string 知道了 = "游戏/弹框蒙版/新手指引/按钮";
+    public const string 开始游戏 = "首页/按钮/开始游戏";
+    public const string 地图 = "游戏/场景/地图层/地图";
+    public const string 角色容器 = "游戏/场景/地图层/角色容器";
+
+    private readonly string _data = Path.Combine(Path.GetTempPath(), "netcafe-game-" + Guid.NewGuid().ToString("N"));
+    private readonly int _seed;
+
+    public 游戏会话(int seed = 20261222)
+    {
+        _seed = seed;
+        Host = 重开程序();
+    }
+
+    public HeadlessHost Host { get; private set; }
+
+    public string 存档文件 => Path.Combine(_data, "qwtbn.txt");
+
+    public static 玩家 P => 玩家.单例;
+
+    /// <summary>Quits and starts the program again on the same data folder, keeping the wall clock where it was.</summary>
+    public HeadlessHost 重开程序()
+    {
+        long now = Host?.Clock.UtcNowUnixSeconds ?? new HeadlessOptions().UnixNow;
+        Host?.Dispose();
+        Host = new HeadlessHost(new HeadlessOptions { DataFolder = _data, Seed = _seed, UnixNow = now });
+        return Host;
+    }
+
+    public void 开始() => Host.Click(开始游戏);
+
+    public void 离开游戏() => Host.Click(离开);
+
+    /// <summary>Block k of the map (child k), whatever it is called now.</summary>
+    public SceneObject 地块(int k) => Host.Find(地图).GetChild(k);
+
+    public SceneObject 槽位(int k, int n) => 地块(k).Find("设备/设备" + n)!;
+
+    public SceneObject? 点(SceneObject o) => Host.ClickAt(HeadlessHost.Center(o));
+
+    public static bool 显示着(SceneObject o)
+    {
+        if (!o.ActiveInHierarchy)
+            return false;
+        for (SceneObject? p = o; p is not null; p = p.Parent)
+        {
+            if (p.GetComponent<FadeGroup>() is { Alpha: <= 0f })
+                return false;
+        }
+        return true;
+    }
+
+    public static string 文字(SceneObject o) => o.GetComponent<Text>()!.Value;
+
+    public static string? 图片(SceneObject o) => o.GetComponent<Image>()?.Sprite?.Path;
+
+    /// <summary>The figures under the characters' container (not the trash).</summary>
+    public List<SceneObject> 角色们() => Host.Find(角色容器).Children.Where(c => c.Name == "角色" && c.IsAlive && !c.DestroyPending).ToList();
+
+    public List<SceneObject> 垃圾们() => Host.Find(角色容器).Children.Where(c => c.Name == "垃圾" && c.IsAlive && !c.DestroyPending).ToList();
+
+    /// <summary>A level-1 desktop in the slot, as the purchase panel would fit it.</summary>
+    public static 设备 装台式(int 区域, int 位置)
+    {
+        设备 sb = P.地图区域[区域].位置列表()[位置 - 1];
+        电脑配置 pz = 资源.单例.配置升级列表.First(c => c.游戏类型 == 3 && c.配置等级 == 1);
+        sb.选择设备(pz, new 配套设施(3, 0));
+        return sb;
+    }
+
+    /// <summary>Pins the popularity: the fixed part through the first area's slot 3, the temporary part directly.</summary>
+    public static void 人气调到(int 固定, int 临时)
+    {
+        设备 sb = P.地图区域[0].位置3;
+        sb._人气 += 固定 - P.固定人气;
+        P._临时人气 = 临时;
+        Assert.Equal(固定 + Math.Max(临时, 0), P.人气);
+    }
+
+    /// <summary>Frames until the condition holds, at most <paramref name="limit"/>; returns how many ran.</summary>
+    public int 直到(Func<bool> condition, int limit = 1_000_000)
+    {
+        for (int n = 0; n < limit; n++)
+        {
+            if (condition())
+                return n;
+            Host.Frames(1);
+        }
+        throw new Xunit.Sdk.XunitException($"still not there after {limit} frames");
+    }
+
+    /// <summary>Runs the clock through the given number of game minutes.</summary>
+    public void 走分钟(int 分钟)
+    {
+        for (int i = 0; i < 分钟; i++)
+        {
+            int 分 = P.分, 时 = P.时;
+            直到(() => P.分 != 分 || P.时 != 时, 10_000);
+        }
+    }
+
+    public static Vector2 位置(SceneObject o) => o.Transform.AnchoredPosition;
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        if (Directory.Exists(_data))
+            Directory.Delete(_data, recursive: true);
+    }
+}
