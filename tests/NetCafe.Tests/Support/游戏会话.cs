@@ -13,7 +13,7 @@ internal sealed class 游戏会话 : IDisposable
     public const string 金钱 = "游戏/场景/顶部背景/金钱";
     public const string 人气 = "游戏/场景/顶部背景/人气";
     public const string 日期 = "游戏/场景/顶部背景/时间";
-    public const string 倍速 = "游戏/场景/倍速";
+    public const string 倍速按钮 = "游戏/场景/倍速";
     public const string 倍速文字 = "游戏/场景/倍速/Text";
     public const string 离开 = "游戏/场景/底部/离开";
     public const string 放大 = "游戏/场景/放大";

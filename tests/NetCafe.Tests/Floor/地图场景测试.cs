@@ -1,0 +1,208 @@
+using System.Numerics;
+using NetCafe.Platform;
+using NetCafe.Tests.Support;
+using static NetCafe.Tests.Support.游戏会话;
+
+namespace NetCafe.Tests.Floor;
+
+/// <summary>The shop floor as the player uses it: renting areas, zooming and dragging, customers coming in, trash.</summary>
+[Collection("Engine")]
+public sealed class 地图场景测试 : IDisposable
+{
+    private readonly 游戏会话 _s = new();
+
+    public 地图场景测试()
+    {
+        _s.开始();
+        _s.Host.Click(知道了);
+    }
+
+    private SceneObject 解锁按钮(int k) => _s.地块(k).Find("未解锁/解锁按钮")!;
+
+    private static bool 十字路口(int i, int j) => i is 2 or 3 || j is 2 or 3;
+
+    [Fact]
+    public void 正好500块租下第二块地_钱归零_下一块地报价2000租金500_过道能走了()
+    {
+        P.钱 = 500;
+        _s.点(解锁按钮(3));
+
+        Assert.Equal(0, P.钱);
+        Assert.Equal("0", _s.Host.Text(金钱));
+        SceneObject 第二块 = _s.地块(3);
+        Assert.Equal("已解锁地图", 第二块.Name);
+        Assert.False(显示着(第二块.Find("未解锁")!));
+        Assert.Equal(Enumerable.Repeat("素材/空地", 4), Enumerable.Range(1, 4).Select(n => 图片(_s.槽位(3, n))));
+
+        SceneObject 第三块 = _s.地块(4);
+        Assert.True(显示着(第三块.Find("未解锁")!));
+        Assert.Equal("装修费2000", 文字(第三块.Find("未解锁/解锁价格")!));
+        Assert.Equal("租金500", 文字(第三块.Find("未解锁/每月租金")!));
+
+        for (int i = 0; i < 6; i++)
+        {
+            for (int j = 0; j < 6; j++)
+                Assert.Equal(十字路口(i, j), P.店铺地图[6 + i, j].可移动);
+        }
+    }
+
+    [Fact]
+    public void 差一块钱点租下什么都不发生()
+    {
+        P.钱 = 499;
+        _s.点(解锁按钮(3));
+
+        Assert.Equal(499, P.钱);
+        Assert.True(显示着(_s.地块(3).Find("未解锁")!));
+        Assert.False(P.地图区域[1].已解锁);
+        Assert.False(P.店铺地图[8, 2].可移动);
+    }
+
+    [Fact]
+    public void 九块地按顺序一块块租下_租完最后一块就不再有报价()
+    {
+        int[] 顺序 = [3, 4, 7, 8, 5, 2, 1, 0];
+        P.钱 = 10_000_000;
+        long 花费 = 0;
+        foreach (int k in 顺序)
+        {
+            Assert.Equal(1, Enumerable.Range(0, 9).Count(i => 显示着(_s.地块(i).Find("未解锁")!)));
+            Assert.True(显示着(_s.地块(k).Find("未解锁")!));
+            // The view may have to move so that the offer is on the screen, as a player would drag it.
+            _s.Host.Click(缩小);
+            _s.Host.Click(缩小);
+            花费 += P.地图区域[P.解锁区域].解锁价格;
+            _s.点(解锁按钮(k));
+        }
+
+        Assert.Equal(9, P.解锁区域);
+        Assert.Equal(10_000_000 - 花费, P.钱);
+        Assert.All(Enumerable.Range(0, 9), i => Assert.False(显示着(_s.地块(i).Find("未解锁")!)));
+        Assert.All(P.店铺地图.Cast<地图格子>(), c => Assert.Equal(十字路口(c.x % 6, c.y % 6) || (c.x, c.y) is (0, 4) or (1, 4), c.可移动));
+    }
+
+    [Theory]
+    [InlineData(2, new[] { "缩小" }, 1, 1.6f, 650, 600)]
+    [InlineData(2, new[] { "缩小", "缩小" }, 0, 0.8f, 0, 0)]
+    [InlineData(2, new[] { "缩小", "缩小", "缩小" }, 0, 0.8f, 0, 0)]
+    [InlineData(2, new[] { "放大" }, 2, 2.4f, 1000, 900)]
+    [InlineData(0, new[] { "放大" }, 1, 1.6f, 650, 600)]
+    public void 放大缩小在三档之间_到头停住_每次都回到默认视角(int 起始, string[] 点击, int 档, float 比例, int x, int y)
+    {
+        Prefs.SetInt("大小", 起始);
+        _s.离开游戏();
+        _s.开始();
+        // Moved away from the default, so that a click at the end of the range visibly resets it.
+        _s.Host.DragFrom(new Vector2(540, 1080), new Vector2(700, 1000));
+
+        foreach (string 按钮 in 点击)
+            _s.Host.Click("游戏/场景/" + 按钮);
+
+        Assert.Equal(档, Prefs.GetInt("大小"));
+        foreach (string 路径 in new[] { 地图, 角色容器 })
+        {
+            RectTransform t = _s.Host.Find(路径).Transform;
+            Assert.Equal(new Vector2(比例), t.LocalScale);
+            Assert.Equal(new Vector2(x, y), t.AnchoredPosition);
+        }
+    }
+
+    [Theory]
+    [InlineData(0, 3000, 3000, 0, 0)]
+    [InlineData(1, 20, 0, 600, 600)]
+    [InlineData(1, -3000, -3000, -650, -650)]
+    [InlineData(1, 3000, 3000, 600, 650)]
+    [InlineData(1, -300, -100, 390, 540)]
+    [InlineData(2, 3000, 3000, 1000, 900)]
+    [InlineData(2, -3000, -3000, -1000, -900)]
+    public void 拖动地图不出范围_角色层跟着一起动(int 档, float dx, float dy, float x, float y)
+    {
+        Prefs.SetInt("大小", 档);
+        _s.离开游戏();
+        _s.开始();
+        var 起点 = new Vector2(540, 1080);
+
+        _s.Host.DragFrom(起点, 起点 + new Vector2(dx, dy));
+
+        Vector2 位置 = 游戏会话.位置(_s.Host.Find(地图));
+        Assert.InRange(位置.X, x - 40, x + 40);
+        Assert.InRange(位置.Y, y - 40, y + 40);
+        Assert.Equal(位置, 游戏会话.位置(_s.Host.Find(角色容器)));
+    }
+
+    [Theory]
+    [InlineData(2600, 5)]
+    [InlineData(2599, 5)]
+    [InlineData(500, 1)]
+    [InlineData(499, 0)]
+    public void 每小时按人气放客人进门_间隔均匀_第一位整点就到(int 人气, int 人数)
+    {
+        人气调到(0, 人气);
+        (P.时, P.分) = (0, 59);
+        _s.直到(() => P.时 == 1);
+        int 之前 = _s.角色们().Count;
+
+        var 到达帧 = new List<int>();
+        int 帧 = 0;
+        while (P.时 == 1)
+        {
+            int n = _s.角色们().Count;
+            _s.Host.Frames(1);
+            帧++;
+            if (_s.角色们().Count > n)
+                到达帧.Add(帧);
+        }
+
+        Assert.Equal(人数, 到达帧.Count);
+        Assert.Equal(之前 + 人数, _s.角色们().Count);
+        Assert.True(到达帧.Count == 0 || 到达帧[0] <= 2, "the first customer of the hour comes at once");
+        if (人数 > 1)
+        {
+            // 60 scaled seconds shared by the hour's arrivals, at 60 frames a second.
+            int 间隔 = 60 * 60 / 人数;
+            for (int i = 1; i < 人数; i++)
+                Assert.InRange(到达帧[i] - 到达帧[i - 1], 间隔 - 3, 间隔 + 3);
+        }
+        Assert.All(_s.角色们(), c => Assert.Equal(new Vector2(150, 10), 位置(c)));
+    }
+
+    [Fact]
+    public void 垃圾只落在能走的格子上_不在第0行第0列_图片是四种之一()
+    {
+        var 图片们 = new HashSet<string>();
+        for (int i = 0; i < 200; i++)
+        {
+            P.垃圾 += 1;
+            资源.单例.地图场景!.生成垃圾();
+        }
+
+        List<SceneObject> 垃圾 = _s.垃圾们();
+        Assert.Equal(200, 垃圾.Count);
+        foreach (SceneObject lj in 垃圾)
+        {
+            Vector2 p = 位置(lj);
+            int x = (int)MathF.Floor((p.Y - 10) / 70), y = (int)MathF.Floor((p.X - 10) / 70);
+            Assert.Equal(new Vector2(70 * y + 10, 70 * x + 10), p);
+            Assert.True(x >= 1 && y >= 1 && P.店铺地图[x, y].可移动, $"trash on ({x}, {y})");
+            Assert.Equal(new Vector2(40, 40), lj.Transform.SizeDelta);
+            Assert.NotNull(lj.GetComponent<Button>());
+            图片们.Add(图片(lj)!);
+        }
+        Assert.Equal(new[] { "素材/垃圾/垃圾1", "素材/垃圾/垃圾2", "素材/垃圾/垃圾3", "素材/垃圾/垃圾4" }, 图片们.Order());
+    }
+
+    [Fact]
+    public void 没有可放的格子就不放垃圾_也不把它算进地上的数量()
+    {
+        foreach (地图格子 c in P.店铺地图)
+            c.可移动 = false;
+        P.垃圾 = 1;
+
+        资源.单例.地图场景!.生成垃圾();
+
+        Assert.Empty(_s.垃圾们());
+        Assert.Equal(0, P.垃圾);
+    }
+
+    public void Dispose() => _s.Dispose();
+}
