@@ -1,4 +1,5 @@
 using System.Numerics;
+using NetCafe.Hosting;
 using NetCafe.Platform;
 using NetCafe.Tests.Support;
 using static NetCafe.Tests.Support.游戏会话;
@@ -202,6 +203,31 @@ public sealed class 地图场景测试 : IDisposable
 
         Assert.Empty(_s.垃圾们());
         Assert.Equal(0, P.垃圾);
+    }
+
+    [Fact]
+    public void 存档坏了重开一家小店_上一家租过的地块不再留着能用的租下按钮和机器()
+    {
+        _s.点(解锁按钮(3));
+        Assert.Equal(2500, P.钱);
+        _s.离开游戏();
+        File.WriteAllText(_s.存档文件, "坏了");
+        _s.开始();
+        Assert.True(_s.Host.IsShown("首页/提示"));
+        _s.Host.Click("首页/提示/卡片/按钮");
+
+        Assert.Equal(3000, P.钱);
+        SceneObject 第二块 = _s.地块(3), 第三块 = _s.地块(4);
+        Assert.True(显示着(第二块.Find("未解锁")!));
+        Assert.False(第二块.Find("设备")!.ActiveSelf);
+        Assert.NotEqual("已解锁地图", 第二块.Name);
+        Assert.Equal(0f, 第三块.GetComponent<FadeGroup>()!.Alpha);
+        Assert.False(第三块.Find("未解锁")!.ActiveSelf);
+
+        P.钱 = 100_000;
+        _s.Host.ClickAt(HeadlessHost.Center(第三块.Find("未解锁/解锁按钮")!));
+        Assert.Equal(100_000, P.钱);
+        Assert.Equal(1, P.解锁区域);
     }
 
     public void Dispose() => _s.Dispose();
