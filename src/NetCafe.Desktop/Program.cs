@@ -18,6 +18,11 @@ using var services = new DesktopServices(options);
 Engine engine = services.Engine;
 using var window = new NetCafeWindow(options, engine);
 services.Application.QuitRequested = window.Quit;
-window.Closing = () => engine.Preferences.Save();
+// Closing the window while the café runs saves it exactly as the leave-game control does.
+window.Closing = () =>
+{
+    NetCafe.资源.单例.游戏场景?.关闭窗口();
+    engine.Preferences.Save();
+};
 window.Run();
 return 0;
