@@ -25,6 +25,7 @@ internal sealed class NetCafeWindow : Game
     private Letterbox _mouseBox;
     private int _frames;
     private bool _closingByItself;
+    private volatile bool _closeRequested;
 
     public NetCafeWindow(DesktopOptions options, Engine engine)
     {
@@ -52,6 +53,12 @@ internal sealed class NetCafeWindow : Game
     /// <summary>Runs when the player closes the window (not after a screenshot), before the program exits.</summary>
     public Action? Closing { get; set; }
 
+    /// <summary>
+    /// Asks the window to close as if the player had closed it, from any thread (a terminal's Ctrl+C or a
+    /// session's SIGTERM): the café is saved on the game's own thread at the next update.
+    /// </summary>
+    public void RequestClose() => _closeRequested = true;
+
     protected override void LoadContent()
     {
         _mouseBox = Letterbox.Fit(Window.ClientBounds.Width, Window.ClientBounds.Height);
@@ -74,6 +81,12 @@ internal sealed class NetCafeWindow : Game
 
     protected override void Update(GameTime gameTime)
     {
+        if (_closeRequested)
+        {
+            _closeRequested = false;
+            Exit();
+            return;
+        }
         bool screenshot = _options.ScreenshotFile is not null;
         if (!screenshot)
         {

@@ -24,5 +24,18 @@ window.Closing = () =>
     NetCafe.资源.单例.游戏场景?.关闭窗口();
     engine.Preferences.Save();
 };
+// Ctrl+C in the terminal and a logout's SIGTERM close the window the same way instead of killing the café.
+Console.CancelKeyPress += (_, e) =>
+{
+    e.Cancel = true;
+    window.RequestClose();
+};
+using var sigterm = System.Runtime.InteropServices.PosixSignalRegistration.Create(
+    System.Runtime.InteropServices.PosixSignal.SIGTERM,
+    context =>
+    {
+        context.Cancel = true;
+        window.RequestClose();
+    });
 window.Run();
 return 0;
