@@ -23,9 +23,9 @@ internal sealed class SceneRenderer : IDisposable
     public SceneRenderer(GraphicsDevice device, IResourceStore resources)
     {
         _canvas = new Canvas(device);
-        _textures = new TextureCache(device);
+        _textures = new TextureCache(device, resources);
         _images = new ImageRenderer(_canvas, _textures);
-        _texts = new TextRenderer(_canvas, resources);
+        _texts = new TextRenderer(_canvas, resources, _textures.Atlas);
     }
 
     public TextureCache Textures => _textures;
