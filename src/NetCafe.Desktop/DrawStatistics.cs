@@ -6,7 +6,7 @@ namespace NetCafe.Desktop;
 
 /// <summary>
 /// What a frame costs, for the <c>--stats</c> option: the device's draw calls, texture switches and
-/// sprites, what the renderer allocated, and the frame's time split into the engine's step, the renderer and the present. Means over
+/// sprites, the texts laid out anew, what the renderer allocated, and the frame's time split into the engine's step, the renderer and the present. Means over
 /// a second of frames go to standard output once a second, so the printing itself stays out of the figures.
 /// </summary>
 internal sealed class DrawStatistics
@@ -20,6 +20,8 @@ internal sealed class DrawStatistics
     private long _textures;
     private long _sprites;
     private long _allocated;
+    private long _layouts;
+    private long _layoutsBefore;
     private long _allocatedBefore;
     private int _frames;
     private long _started;
@@ -28,15 +30,17 @@ internal sealed class DrawStatistics
 
     public void EndEngine() => _engineTicks += Stopwatch.GetTimestamp() - _started;
 
-    public void BeginRenderer()
+    public void BeginRenderer(SceneRenderer renderer)
     {
+        _layoutsBefore = renderer.LayoutsMade;
         _allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         _started = Stopwatch.GetTimestamp();
     }
 
     /// <summary>Reads the device's counters too: the present that follows starts them again.</summary>
-    public void EndRenderer(GraphicsDevice device)
+    public void EndRenderer(GraphicsDevice device, SceneRenderer renderer)
     {
+        _layouts += renderer.LayoutsMade - _layoutsBefore;
         _rendererTicks += Stopwatch.GetTimestamp() - _started;
         _allocated += GC.GetAllocatedBytesForCurrentThread() - _allocatedBefore;
         GraphicsMetrics m = device.Metrics;
@@ -53,7 +57,7 @@ internal sealed class DrawStatistics
         if (++_frames < FramesPerLine)
             return;
         Console.WriteLine(Line());
-        _engineTicks = _rendererTicks = _presentTicks = _draws = _textures = _sprites = _allocated = 0;
+        _engineTicks = _rendererTicks = _presentTicks = _draws = _textures = _sprites = _allocated = _layouts = 0;
         _frames = 0;
     }
 
@@ -62,9 +66,9 @@ internal sealed class DrawStatistics
         double n = _frames;
         return string.Format(
             CultureInfo.InvariantCulture,
-            "stats: {0:0.#} draw calls, {1:0.#} texture switches, {2:0} sprites, {6:0} bytes allocated by the renderer a frame; engine {3:0.00} ms, renderer {4:0.00} ms, present {5:0.00} ms",
+            "stats: {0:0.#} draw calls, {1:0.#} texture switches, {2:0} sprites, {7:0.#} texts laid out, {6:0} bytes allocated by the renderer a frame; engine {3:0.00} ms, renderer {4:0.00} ms, present {5:0.00} ms",
             _draws / n, _textures / n, _sprites / n,
-            Milliseconds(_engineTicks) / n, Milliseconds(_rendererTicks) / n, Milliseconds(_presentTicks) / n, _allocated / n);
+            Milliseconds(_engineTicks) / n, Milliseconds(_rendererTicks) / n, Milliseconds(_presentTicks) / n, _allocated / n, _layouts / n);
     }
 
     private static double Milliseconds(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;

@@ -117,9 +117,9 @@ internal sealed class NetCafeWindow : Game
             return;
         }
         var pp = GraphicsDevice.PresentationParameters;
-        _stats?.BeginRenderer();
+        _stats?.BeginRenderer(_renderer!);
         _renderer!.Draw(_engine.Root, pp.BackBufferWidth, pp.BackBufferHeight);
-        _stats?.EndRenderer(GraphicsDevice);
+        _stats?.EndRenderer(GraphicsDevice, _renderer);
         base.Draw(gameTime);
     }
 

@@ -30,6 +30,9 @@ internal sealed class SceneRenderer : IDisposable
 
     public TextureCache Textures => _textures;
 
+    /// <inheritdoc cref="TextRenderer.LayoutsMade"/>
+    public long LayoutsMade => _texts.LayoutsMade;
+
     /// <summary>Clears the current target and draws the tree letterboxed into it.</summary>
     public void Draw(SceneObject root, int width, int height)
     {

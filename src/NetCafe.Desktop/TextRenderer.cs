@@ -57,6 +57,9 @@ internal sealed class TextRenderer : IDisposable
         _fonts.AddFont(File.ReadAllBytes(file));
     }
 
+    /// <summary>How many times a text has been broken into lines and its glyphs looked up, since the start.</summary>
+    public long LayoutsMade { get; private set; }
+
     public void Draw(Text text, float alpha)
     {
         if (string.IsNullOrEmpty(text.Value))
@@ -145,6 +148,7 @@ internal sealed class TextRenderer : IDisposable
         string value = text.Value;
         if (layout.PixelSize == pixelSize && layout.Width == width && layout.Wrap == text.Wrap && string.Equals(layout.Value, value, StringComparison.Ordinal))
             return layout;
+        LayoutsMade++;
         layout.Value = value;
         layout.PixelSize = pixelSize;
         layout.Width = width;
