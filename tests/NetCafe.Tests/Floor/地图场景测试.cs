@@ -205,6 +205,63 @@ public sealed class 地图场景测试 : IDisposable
         Assert.Equal(0, P.垃圾);
     }
 
+    /// <summary>Runs the clock at 8 times speed until at least this much trash lies on the floor.</summary>
+    private void 等到垃圾(int 块数)
+    {
+        for (int i = 0; i < 3; i++)
+            _s.Host.Click(倍速按钮);
+        for (int 分钟 = 0; P.垃圾 < 块数; 分钟++)
+        {
+            Assert.True(分钟 < 5000, $"only {P.垃圾} pieces after {分钟} game minutes");
+            _s.走分钟(1);
+        }
+    }
+
+    private void 地上的垃圾和数量一致()
+    {
+        List<SceneObject> 垃圾 = _s.垃圾们();
+        Assert.Equal(P.垃圾, 垃圾.Count);
+        foreach (SceneObject lj in 垃圾)
+        {
+            Vector2 p = 位置(lj);
+            int x = (int)((p.Y - 10) / 70), y = (int)((p.X - 10) / 70);
+            Assert.True(x >= 1 && y >= 1 && P.店铺地图[x, y].可移动, $"trash on ({x}, {y})");
+        }
+    }
+
+    // Entering the game cleared the trash from the floor but kept its count, so at the cap of 20 none ever came back.
+    [Fact]
+    public void 离开再进_地上的垃圾和数量一致_时钟照样接着生垃圾()
+    {
+        等到垃圾(3);
+        地上的垃圾和数量一致();
+        int 块数 = P.垃圾;
+
+        for (int 回 = 0; 回 < 2; 回++)
+        {
+            _s.离开游戏();
+            _s.开始();
+            Assert.Equal(块数, P.垃圾);
+            地上的垃圾和数量一致();
+        }
+
+        等到垃圾(块数 + 1);
+        地上的垃圾和数量一致();
+    }
+
+    [Fact]
+    public void 存档坏了重开的新店地上没有上一家的垃圾()
+    {
+        等到垃圾(1);
+        _s.离开游戏();
+        File.WriteAllText(_s.存档文件, "坏了");
+        _s.开始();
+        _s.Host.Click("首页/提示/卡片/按钮");
+
+        Assert.Equal(0, P.垃圾);
+        地上的垃圾和数量一致();
+    }
+
     [Fact]
     public void 存档坏了重开一家小店_上一家租过的地块不再留着能用的租下按钮和机器()
     {
