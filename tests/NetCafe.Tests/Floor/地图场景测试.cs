@@ -131,6 +131,34 @@ public sealed class 地图场景测试 : IDisposable
         Assert.Equal(位置, 游戏会话.位置(_s.Host.Find(角色容器)));
     }
 
+    // Zoomed in, the floor reaches under the window's side bars; a click there once rented the next area.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void 放大后在窗口两边的黑边里点_拖_滚轮都碰不到地图(int 放大次数)
+    {
+        for (int i = 0; i < 放大次数; i++)
+            _s.Host.Click(放大);
+        P.钱 = 100_000;
+        Vector2 视角 = 位置(_s.Host.Find(地图));
+        int 已解锁 = P.解锁区域;
+
+        // 55 pixels into the bar of an 800 × 900 window are 132 units.
+        foreach (float x in new[] { -132f, -5f, Screen.Width + 5f, Screen.Width + 132f })
+        {
+            for (float y = 0; y <= Screen.Height; y += 15)
+            {
+                var 黑边 = new Vector2(x, y);
+                Assert.Null(_s.Host.ClickAt(黑边));
+                _s.Host.Engine.Pointer.Scroll(黑边, 1f);
+            }
+            _s.Host.DragFrom(new Vector2(x, 1080), new Vector2(540, 1080));
+        }
+
+        Assert.Equal((100_000L, 已解锁), (P.钱, P.解锁区域));
+        Assert.Equal(视角, 位置(_s.Host.Find(地图)));
+    }
+
     [Theory]
     [InlineData(2600, 5)]
     [InlineData(2599, 5)]
