@@ -75,6 +75,24 @@ public sealed class MouseInputTests : IDisposable
         Assert.Equal("2倍速", _s.Host.Text(倍速文字));
     }
 
+    [Fact]
+    public void A_frame_of_motion_events_allocates_nothing_once_the_queue_has_grown()
+    {
+        MouseState polled = Polled(0, 0, down: false);
+        var pointer = _s.Host.Engine.Pointer;
+        void Burst()
+        {
+            for (int i = 0; i < 32; i++)
+                _events.Add(new MouseEvent(MouseEventKind.Move, 100 + i, 200 + i));
+            _mouse.Update(polled, _box, pointer, Width, Height);
+        }
+        Burst();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Burst();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Theory]
     [InlineData(0x400u, 0, "Move")]
     [InlineData(0x401u, 1, "Down")]
