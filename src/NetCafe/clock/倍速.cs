@@ -18,22 +18,28 @@ public class 倍速 : Component
     }
 
     /// <summary>The speed, its label and the cycle move together, so the label never shows a speed the game is not running at.</summary>
-    public void 回到一倍速() => 设为(1f);
-
-    public void 下一档() => 设为(游戏速度 switch
+    public void 回到一倍速()
     {
-        1f => 2f,
-        2f => 4f,
-        4f => 8f,
-        8f => 1f,
-        _ => 游戏速度,
-    });
-
-    private void 设为(float 速度)
-    {
-        游戏速度 = 速度;
-        Time.TimeScale = 速度;
-        Prefs.SetFloat("倍速", 速度);
-        倍速文本.Value = string.Format(CultureInfo.InvariantCulture, "{0}倍速", 速度);
+        游戏速度 = 1f;
+        Time.TimeScale = 游戏速度;
+        Prefs.SetFloat("倍速", 游戏速度);
+        显示();
     }
+
+    public void 下一档()
+    {
+        游戏速度 = 游戏速度 switch
+        {
+            1f => 2f,
+            2f => 4f,
+            4f => 8f,
+            8f => 1f,
+            _ => 游戏速度,
+        };
+        Time.TimeScale = 游戏速度;
+        Prefs.SetFloat("倍速", 游戏速度);
+        显示();
+    }
+
+    private void 显示() => 倍速文本.Value = string.Format(CultureInfo.InvariantCulture, "{0}倍速", 游戏速度);
 }
