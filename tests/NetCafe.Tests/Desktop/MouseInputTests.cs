@@ -47,7 +47,6 @@ public sealed class MouseInputTests : IDisposable
     [Fact]
     public void Dragging_the_floor_follows_the_motion_events_while_the_polled_position_stands_still()
     {
-        _s.Host.Click(放大);
         Vector2 before = 位置(_s.Host.Find(地图));
         MouseState stuck = Polled(400, 450, down: true);
 

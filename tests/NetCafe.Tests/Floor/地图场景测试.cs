@@ -131,14 +131,16 @@ public sealed class 地图场景测试 : IDisposable
         Assert.Equal(位置, 游戏会话.位置(_s.Host.Find(角色容器)));
     }
 
-    // Zoomed in, the floor reaches under the window's side bars; a click there once rented the next area.
+    // Zoomed in (the default, or one step out), the floor reaches under the window's side bars; a click there once rented the next area.
     [Theory]
+    [InlineData(0)]
     [InlineData(1)]
-    [InlineData(2)]
-    public void 放大后在窗口两边的黑边里点_拖_滚轮都碰不到地图(int 放大次数)
+    public void 放大时在窗口两边的黑边里点_拖_滚轮都碰不到地图(int 缩小次数)
     {
-        for (int i = 0; i < 放大次数; i++)
-            _s.Host.Click(放大);
+        for (int i = 0; i < 缩小次数; i++)
+            _s.Host.Click(缩小);
+        // Renting the second area puts the next offer to its right, where the bar covers it.
+        _s.点(解锁按钮(3));
         P.钱 = 100_000;
         Vector2 视角 = 位置(_s.Host.Find(地图));
         int 已解锁 = P.解锁区域;
