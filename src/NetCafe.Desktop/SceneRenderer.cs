@@ -37,6 +37,7 @@ internal sealed class SceneRenderer : IDisposable
     public void Draw(SceneObject root, int width, int height)
     {
         GraphicsDevice device = _canvas.Device;
+        _texts.MakeWantedOutlines();
         device.Clear(BarColor);
         Letterbox box = Letterbox.Fit(width, height);
         if (box.IsEmpty)

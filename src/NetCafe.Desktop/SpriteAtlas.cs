@@ -29,7 +29,8 @@ internal sealed class SpriteAtlas : IDisposable
 
     public SpriteAtlas(GraphicsDevice device, IResourceStore resources)
     {
-        Texture = new Texture2D(device, Size, Size, false, SurfaceFormat.Color);
+        // A render target, so cached outlines can be drawn into it; its contents must outlive each use.
+        Texture = new RenderTarget2D(device, Size, Size, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
         ClearTexture();
         var sprites = new List<Decoded>();
         foreach (string path in resources.List(SpriteFolder, ".png"))
@@ -63,7 +64,7 @@ internal sealed class SpriteAtlas : IDisposable
         White = white ?? throw new InvalidOperationException("the atlas has no room even for its white patch");
     }
 
-    public Texture2D Texture { get; }
+    public RenderTarget2D Texture { get; }
 
     /// <summary>One white texel with white all around it.</summary>
     public TextureRegion White { get; }

@@ -14,29 +14,25 @@ namespace NetCafe.Desktop;
 /// with no batch scaling, so they stay crisp at every window size. A rotated text keeps its scale but is
 /// laid upright in its rotated box's bounds (the game rotates no texts). A text is broken into lines
 /// and its glyphs looked up only when its string, size or wrap width changes; moving it costs nothing
-/// more. Glyphs live in the sprite atlas's free rows, so texts and sprites share one batch; an outline
-/// is the cached glyphs drawn again at small offsets in the outline colour, the library's own stroke
-/// being black only.
+/// more. Glyphs live in the sprite atlas's free rows, so texts and sprites share one batch. An outline
+/// is the glyphs drawn again at small offsets in the outline colour, the library's own stroke being
+/// black only; that is done once into the atlas, and the outlined text drawn from there as one quad.
 /// </summary>
 internal sealed class TextRenderer : IDisposable
 {
     private const string FontPath = "字体/NetCafeKai-Bold.ttf";
 
-    private static readonly XVector2[] s_outlineDirections =
-    [
-        new(-1f, 0f), new(1f, 0f), new(0f, -1f), new(0f, 1f),
-        new(-0.7071f, -0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, 0.7071f),
-    ];
-
     private readonly Canvas _canvas;
     private readonly FontSystem _fonts;
     private readonly GlyphRecorder _recorder;
+    private readonly OutlineCache _outlines;
     private readonly ConditionalWeakTable<Text, Layout> _layouts = [];
 
     public TextRenderer(Canvas canvas, IResourceStore resources, SpriteAtlas atlas)
     {
         _canvas = canvas;
         _recorder = new GlyphRecorder(canvas.Device);
+        _outlines = new OutlineCache(canvas, atlas);
         string file = resources.FilePath(FontPath) is { } f && File.Exists(f)
             ? f
             : throw new FileNotFoundException($"The game's font {FontPath} is missing from the resources; reinstall or rebuild the game.");
@@ -48,7 +44,7 @@ internal sealed class TextRenderer : IDisposable
             TextureHeight = 2048,
             PremultiplyAlpha = true,
             ExistingTexture = atlas.Texture,
-            ExistingTextureUsedSpace = new XRectangle(0, 0, atlas.Texture.Width, atlas.UsedHeight),
+            ExistingTextureUsedSpace = new XRectangle(0, 0, atlas.Texture.Width, _outlines.UsedHeight),
         })
         {
             // A missing glyph shows as a box instead of silently vanishing.
@@ -91,14 +87,35 @@ internal sealed class TextRenderer : IDisposable
         if (!Reach(rect, layout.WidestLine, top, total, width).Intersects(_canvas.Scissor))
             return;
         PlaceLines(layout, text.Alignment, rect, top, lineHeight);
+        if (outline.A > 0 && DrawOutlined(text, layout, (int)width, alpha))
+            return;
         if (outline.A > 0)
-        {
-            foreach (XVector2 d in s_outlineDirections)
-                DrawGlyphs(layout, Round(d * width), outline);
-        }
+            OutlinedPicture.DrawOutlineStraight(_canvas.Batch, layout.Quads, layout.Origins, (int)width, outline);
         if (fill.A > 0)
-            DrawGlyphs(layout, XVector2.Zero, fill);
+            OutlinedPicture.DrawStraight(_canvas.Batch, layout.Quads, layout.Origins, XVector2.Zero, fill);
     }
+
+    /// <summary>Draws the outlined text's cached picture; when it is not made yet, asks for it and returns false.</summary>
+    private bool DrawOutlined(Text text, Layout layout, int width, float alpha)
+    {
+        // The picture holds the text's own colours; a fade then dims the whole of it.
+        XColor fill = Canvas.Premultiplied(text.Color, 1f);
+        XColor outline = Canvas.Premultiplied(text.OutlineColor!.Value, 1f);
+        OutlinedPicture picture = layout.Picture ??= new OutlinedPicture();
+        if (!picture.Describes(layout.Number, layout.Origins, fill, outline, width))
+            picture.Describe(layout.Number, layout.Quads, layout.Origins, fill, outline, width);
+        else if (picture.IsMade(_outlines.Generation))
+        {
+            float a = Math.Clamp(alpha, 0f, 1f);
+            _canvas.Batch.Draw(_outlines.Texture, layout.Origins[0] + picture.Corner, picture.Region, new XColor(a, a, a, a));
+            return true;
+        }
+        _outlines.Want(picture);
+        return false;
+    }
+
+    /// <summary>Makes the outlined texts' pictures asked for in the last frame; call before a frame starts.</summary>
+    public void MakeWantedOutlines() => _outlines.MakeWanted();
 
     /// <summary>Where the text's glyphs can land: its box widened by lines longer than it, its lines' height, the outline.</summary>
     private static XRectangle Reach(XRectangle rect, float widest, float top, int total, float outline)
@@ -126,18 +143,6 @@ internal sealed class TextRenderer : IDisposable
         }
     }
 
-    private void DrawGlyphs(Layout layout, XVector2 offset, XColor color)
-    {
-        List<GlyphQuad> quads = layout.Quads;
-        for (int i = 0; i < quads.Count; i++)
-        {
-            GlyphQuad q = quads[i];
-            _canvas.Batch.Draw(q.Texture, layout.Origins[q.Line] + q.Offset + offset, q.Source, color, 0f, XVector2.Zero, q.Scale, SpriteEffects.None, 0f);
-        }
-    }
-
-    private static XVector2 Round(XVector2 v) => new(MathF.Round(v.X), MathF.Round(v.Y));
-
     private Layout LayoutOf(Text text, DynamicSpriteFont font, int pixelSize, float width)
     {
         if (!_layouts.TryGetValue(text, out Layout? layout))
@@ -149,6 +154,7 @@ internal sealed class TextRenderer : IDisposable
         if (layout.PixelSize == pixelSize && layout.Width == width && layout.Wrap == text.Wrap && string.Equals(layout.Value, value, StringComparison.Ordinal))
             return layout;
         LayoutsMade++;
+        layout.Number = LayoutsMade;
         layout.Value = value;
         layout.PixelSize = pixelSize;
         layout.Width = width;
@@ -172,7 +178,11 @@ internal sealed class TextRenderer : IDisposable
         return layout;
     }
 
-    public void Dispose() => _fonts.Dispose();
+    public void Dispose()
+    {
+        _outlines.Dispose();
+        _fonts.Dispose();
+    }
 
     private sealed class Layout
     {
@@ -181,6 +191,9 @@ internal sealed class TextRenderer : IDisposable
         public float Width = float.NaN;
         public bool Wrap;
         public float WidestLine;
+        // Tells a cached outline whether the glyphs it was drawn from are still these.
+        public long Number;
+        public OutlinedPicture? Picture;
         public readonly List<string> Lines = [];
         public readonly List<float> Widths = [];
         public readonly List<XVector2> Origins = [];
