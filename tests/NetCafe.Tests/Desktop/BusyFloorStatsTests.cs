@@ -6,7 +6,8 @@ namespace NetCafe.Tests.Desktop;
 /// <summary>
 /// The busiest screen through the real desktop host: the floor zoomed out with 64 walking figures,
 /// each with a name and a bubble. Catches a texture change that splits the batch again, a moving text
-/// broken into lines anew every frame, and garbage made by the renderer on a steady frame.
+/// broken into lines anew every frame, outlines drawn pass by pass instead of from their cached
+/// picture, and garbage made by the renderer on a steady frame.
 /// </summary>
 public sealed partial class BusyFloorStatsTests
 {
@@ -27,6 +28,8 @@ public sealed partial class BusyFloorStatsTests
             Assert.True(draws <= 16, $"{draws} draw calls a frame: {steady.Value}");
             // 64 avatars, bubbles and names alone are far more than this: the crowd is really drawn.
             Assert.True(sprites >= 64 * 3, $"only {sprites} sprites: {steady.Value}");
+            // Each outlined name is one cached quad; drawn as nine passes of its glyphs, the names alone would add over 2,000.
+            Assert.True(sprites <= 2000, $"{sprites} sprites: are outlines drawn glyph by glyph again? {steady.Value}");
             Assert.Equal(0, Number(steady, "layouts"));
             Assert.Equal(0, Number(steady, "bytes"));
         }
