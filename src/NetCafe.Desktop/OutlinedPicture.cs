@@ -11,12 +11,6 @@ namespace NetCafe.Desktop;
 /// </summary>
 internal sealed class OutlinedPicture
 {
-    private static readonly XVector2[] s_directions =
-    [
-        new(-1f, 0f), new(1f, 0f), new(0f, -1f), new(0f, 1f),
-        new(-0.7071f, -0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, 0.7071f),
-    ];
-
     private readonly List<GlyphQuad> _quads = [];
     private readonly List<XVector2> _lines = [];
     private XColor _fill;
@@ -88,33 +82,14 @@ internal sealed class OutlinedPicture
         Height = Math.Max(1, (int)MathF.Ceiling(bottom) + margin - y);
     }
 
-    /// <summary>The outline as the glyphs at small offsets in the outline colour, then the fill on top, as a text is drawn straight.</summary>
+    /// <summary>The outline, then the fill on top, as a text is drawn straight.</summary>
     public void DrawInto(SpriteBatch batch)
     {
         XVector2 shift = -Corner;
         if (_outline.A > 0)
-        {
-            foreach (XVector2 d in s_directions)
-                Draw(batch, shift + Round(d * _width), _outline);
-        }
+            GlyphPainter.DrawOutline(batch, _quads, _lines, shift, _width, _outline);
         if (_fill.A > 0)
-            Draw(batch, shift, _fill);
-    }
-
-    public static void DrawStraight(SpriteBatch batch, List<GlyphQuad> quads, List<XVector2> origins, XVector2 offset, XColor color)
-    {
-        for (int i = 0; i < quads.Count; i++)
-        {
-            GlyphQuad q = quads[i];
-            batch.Draw(q.Texture, origins[q.Line] + q.Offset + offset, q.Source, color, 0f, XVector2.Zero, q.Scale, SpriteEffects.None, 0f);
-        }
-    }
-
-    /// <summary>Draws the outline straight, glyph by glyph, while the picture is not made yet.</summary>
-    public static void DrawOutlineStraight(SpriteBatch batch, List<GlyphQuad> quads, List<XVector2> origins, int width, XColor outline)
-    {
-        foreach (XVector2 d in s_directions)
-            DrawStraight(batch, quads, origins, Round(d * width), outline);
+            GlyphPainter.Draw(batch, _quads, _lines, shift, _fill);
     }
 
     public void Made(XRectangle region, int generation)
@@ -122,8 +97,4 @@ internal sealed class OutlinedPicture
         _region = region;
         _generation = generation;
     }
-
-    private void Draw(SpriteBatch batch, XVector2 shift, XColor color) => DrawStraight(batch, _quads, _lines, shift, color);
-
-    private static XVector2 Round(XVector2 v) => new(MathF.Round(v.X), MathF.Round(v.Y));
 }

@@ -74,6 +74,8 @@ internal sealed class TextRenderer : IDisposable
         DynamicSpriteFont font = _fonts.GetFont(pixelSize);
         // The exact width, not the rounded bounds: those change by a pixel as the text moves.
         Layout layout = LayoutOf(text, font, pixelSize, size.X * px.ScaleX);
+        if (layout.Quads.Count == 0)
+            return;
 
         int lineHeight = font.LineHeight;
         int total = lineHeight * layout.Lines.Count;
@@ -90,9 +92,9 @@ internal sealed class TextRenderer : IDisposable
         if (outline.A > 0 && DrawOutlined(text, layout, (int)width, alpha))
             return;
         if (outline.A > 0)
-            OutlinedPicture.DrawOutlineStraight(_canvas.Batch, layout.Quads, layout.Origins, (int)width, outline);
+            GlyphPainter.DrawOutline(_canvas.Batch, layout.Quads, layout.Origins, XVector2.Zero, (int)width, outline);
         if (fill.A > 0)
-            OutlinedPicture.DrawStraight(_canvas.Batch, layout.Quads, layout.Origins, XVector2.Zero, fill);
+            GlyphPainter.Draw(_canvas.Batch, layout.Quads, layout.Origins, XVector2.Zero, fill);
     }
 
     /// <summary>Draws the outlined text's cached picture; when it is not made yet, asks for it and returns false.</summary>
