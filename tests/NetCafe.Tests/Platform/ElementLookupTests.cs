@@ -16,19 +16,11 @@ public sealed class ElementLookupTests : EngineFixture
         "倍速 on '临时/速度' needs its object with a Button: the element has no Button")]
     public void A_game_component_missing_an_element_fails_the_host_with_component_object_and_path(string body, string expected)
     {
-        string file = Path.Combine(AppContext.BaseDirectory, "fixture-resources", "场景", "临时.xml");
-        File.WriteAllText(file, $"<Object name=\"临时\">{body}</Object>");
-        try
-        {
-            Host.Engine.LoadScene("场景/临时");
-            var e = Assert.Throws<InvalidOperationException>(() => Host.Frames(1));
-            Assert.Contains("creation step of 倍速 on '临时/速度' failed", e.Message);
-            Assert.Contains(expected, e.Message);
-        }
-        finally
-        {
-            File.Delete(file);
-        }
+        using var files = new FixtureFiles().Write("场景/临时", $"<Object name=\"临时\">{body}</Object>");
+        Host.Engine.LoadScene("场景/临时");
+        var e = Assert.Throws<InvalidOperationException>(() => Host.Frames(1));
+        Assert.Contains("creation step of 倍速 on '临时/速度' failed", e.Message);
+        Assert.Contains(expected, e.Message);
     }
 
     [Fact]

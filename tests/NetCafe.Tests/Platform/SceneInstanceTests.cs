@@ -41,20 +41,11 @@ public sealed class SceneInstanceTests : EngineFixture
         "template '预制体/临时格' element '格/里面': an <Instance> needs a template")]
     public void A_mistake_inside_a_template_names_the_scene_element_that_places_it_and_the_template(string template, string expected)
     {
-        string resources = Path.Combine(AppContext.BaseDirectory, "fixture-resources");
-        string scene = Path.Combine(resources, "场景", "临时.xml"), placed = Path.Combine(resources, "预制体", "临时格.xml");
-        File.WriteAllText(scene, "<Object name=\"临时\"><Instance template=\"预制体/临时格\" name=\"甲\" pos=\"1,2\" /></Object>");
-        File.WriteAllText(placed, template);
-        try
-        {
-            var e = Assert.Throws<SceneFileException>(() => Host.Engine.LoadScene("场景/临时"));
-            Assert.Contains(expected, e.Message);
-        }
-        finally
-        {
-            File.Delete(scene);
-            File.Delete(placed);
-        }
+        using var files = new FixtureFiles()
+            .Write("场景/临时", "<Object name=\"临时\"><Instance template=\"预制体/临时格\" name=\"甲\" pos=\"1,2\" /></Object>")
+            .Write("预制体/临时格", template);
+        var e = Assert.Throws<SceneFileException>(() => Host.Engine.LoadScene("场景/临时"));
+        Assert.Contains(expected, e.Message);
     }
 
     [Theory]
@@ -62,16 +53,8 @@ public sealed class SceneInstanceTests : EngineFixture
     [InlineData("<Instance template=\"预制体/格\" name=\"\" />", "element '临时/<Instance>': an <Instance>'s name, when given, can't be empty")]
     public void Mistakes_on_the_instance_itself_are_the_scene_files(string instance, string expected)
     {
-        string scene = Path.Combine(AppContext.BaseDirectory, "fixture-resources", "场景", "临时.xml");
-        File.WriteAllText(scene, $"<Object name=\"临时\">{instance}</Object>");
-        try
-        {
-            var e = Assert.Throws<SceneFileException>(() => Host.Engine.LoadScene("场景/临时"));
-            Assert.Contains("Scene file '场景/临时' " + expected, e.Message);
-        }
-        finally
-        {
-            File.Delete(scene);
-        }
+        using var files = new FixtureFiles().Write("场景/临时", $"<Object name=\"临时\">{instance}</Object>");
+        var e = Assert.Throws<SceneFileException>(() => Host.Engine.LoadScene("场景/临时"));
+        Assert.Contains("Scene file '场景/临时' " + expected, e.Message);
     }
 }
