@@ -1,5 +1,4 @@
 using System.Collections;
-using NetCafe.Platform;
 using NetCafe.Tests.Fixtures;
 
 namespace NetCafe.Tests.Platform;
