@@ -21,20 +21,24 @@ public sealed class 倍速测试 : 会话测试
         }
     }
 
-    [Fact]
-    public void 再进游戏速度回到1_按钮文字不变_下一次点击从文字上的值往后走()
+    // Leaving at a higher speed once left the label (and the next click) at the old speed while the game ran at 1.
+    [Theory]
+    [InlineData(1, "2倍速")]
+    [InlineData(2, "4倍速")]
+    [InlineData(3, "8倍速")]
+    public void 快进中离开再进_速度文字和档位一起回到1_下一次点击是2(int 点击, string 离开时)
     {
         S.开店();
-        S.Host.Click(倍速按钮);
+        for (int i = 0; i < 点击; i++)
+            S.Host.Click(倍速按钮);
+        Assert.Equal(离开时, S.Host.Text(倍速文字));
         S.离开游戏();
 
         S.开始();
-        Assert.Equal(1f, Time.TimeScale);
-        Assert.Equal(1f, Prefs.GetFloat("倍速"));
-        Assert.Equal("2倍速", S.Host.Text(倍速文字));
+        Assert.Equal(("1倍速", 1f, 1f), (S.Host.Text(倍速文字), Time.TimeScale, Prefs.GetFloat("倍速")));
 
         S.Host.Click(倍速按钮);
-        Assert.Equal(("4倍速", 4f), (S.Host.Text(倍速文字), Time.TimeScale));
+        Assert.Equal(("2倍速", 2f), (S.Host.Text(倍速文字), Time.TimeScale));
     }
 
     [Fact]

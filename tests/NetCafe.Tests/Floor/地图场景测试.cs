@@ -121,6 +121,36 @@ public sealed class 地图场景测试 : 开店测试
         Assert.Equal(位置, 游戏会话.位置(S.Host.Find(角色容器)));
     }
 
+    // Zoomed in (the default, or one step out), the floor reaches under the window's side bars; a click there once rented the next area.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void 放大时在窗口两边的黑边里点_拖_滚轮都碰不到地图(int 缩小次数)
+    {
+        for (int i = 0; i < 缩小次数; i++)
+            S.Host.Click(缩小);
+        // Renting the second area puts the next offer to its right, where the bar covers it.
+        S.点(解锁按钮(3));
+        P.钱 = 100_000;
+        Vector2 视角 = 位置(S.Host.Find(地图));
+        int 已解锁 = P.解锁区域;
+
+        // 55 pixels into the bar of an 800 × 900 window are 132 units.
+        foreach (float x in new[] { -132f, -5f, Screen.Width + 5f, Screen.Width + 132f })
+        {
+            for (float y = 0; y <= Screen.Height; y += 15)
+            {
+                var 黑边 = new Vector2(x, y);
+                Assert.Null(S.Host.ClickAt(黑边));
+                S.Host.Engine.Pointer.Scroll(黑边, 1f);
+            }
+            S.Host.DragFrom(new Vector2(x, 1080), new Vector2(540, 1080));
+        }
+
+        Assert.Equal((100_000L, 已解锁), (P.钱, P.解锁区域));
+        Assert.Equal(视角, 位置(S.Host.Find(地图)));
+    }
+
     [Theory]
     [InlineData(2600, 5)]
     [InlineData(2599, 5)]
@@ -193,6 +223,63 @@ public sealed class 地图场景测试 : 开店测试
 
         Assert.Empty(S.垃圾们());
         Assert.Equal(0, P.垃圾);
+    }
+
+    /// <summary>Runs the clock at 8 times speed until at least this much trash lies on the floor.</summary>
+    private void 等到垃圾(int 块数)
+    {
+        for (int i = 0; i < 3; i++)
+            S.Host.Click(倍速按钮);
+        for (int 分钟 = 0; P.垃圾 < 块数; 分钟++)
+        {
+            Assert.True(分钟 < 5000, $"only {P.垃圾} pieces after {分钟} game minutes");
+            S.走分钟(1);
+        }
+    }
+
+    private void 地上的垃圾和数量一致()
+    {
+        List<SceneObject> 垃圾 = S.垃圾们();
+        Assert.Equal(P.垃圾, 垃圾.Count);
+        foreach (SceneObject lj in 垃圾)
+        {
+            Vector2 p = 位置(lj);
+            int x = (int)((p.Y - 10) / 70), y = (int)((p.X - 10) / 70);
+            Assert.True(x >= 1 && y >= 1 && P.店铺地图[x, y].可移动, $"trash on ({x}, {y})");
+        }
+    }
+
+    // Entering the game cleared the trash from the floor but kept its count, so at the cap of 20 none ever came back.
+    [Fact]
+    public void 离开再进_地上的垃圾和数量一致_时钟照样接着生垃圾()
+    {
+        等到垃圾(3);
+        地上的垃圾和数量一致();
+        int 块数 = P.垃圾;
+
+        for (int 回 = 0; 回 < 2; 回++)
+        {
+            S.离开游戏();
+            S.开始();
+            Assert.Equal(块数, P.垃圾);
+            地上的垃圾和数量一致();
+        }
+
+        等到垃圾(块数 + 1);
+        地上的垃圾和数量一致();
+    }
+
+    [Fact]
+    public void 存档坏了重开的新店地上没有上一家的垃圾()
+    {
+        等到垃圾(1);
+        S.离开游戏();
+        File.WriteAllText(S.存档文件, "坏了");
+        S.开始();
+        S.Host.Click("首页/提示/卡片/按钮");
+
+        Assert.Equal(0, P.垃圾);
+        地上的垃圾和数量一致();
     }
 
     [Fact]

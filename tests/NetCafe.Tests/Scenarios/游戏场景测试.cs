@@ -189,6 +189,24 @@ public sealed class 游戏场景测试 : 会话测试
         Assert.Equal(钱 + 60 * 25 * 8 / 10, P.钱);
     }
 
+    // The date line kept the calendar left behind for the first game minute after offline time moved it on.
+    [Theory]
+    [InlineData(0, 0, 0, 125, "0年0月0日2时")]
+    [InlineData(11, 29, 23, 3600, "1年0月0日1时")]
+    public void 离线推进了日历_一进门日期行就是新的日期(int 月, int 日, int 时, long 秒, string 日期行)
+    {
+        开一家有电脑的店并离开(1999);
+        (P.月, P.日, P.时) = (月, 日, 时);
+        存档类.存档();
+
+        S.Host.Clock.Advance(秒);
+        S.开始();
+
+        Assert.Equal(日期行, S.Host.Text(日期));
+        S.Host.Frames(1);
+        Assert.Equal(日期行, S.Host.Text(日期));
+    }
+
     [Theory]
     [InlineData(-600)]
     [InlineData(0)]
