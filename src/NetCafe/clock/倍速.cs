@@ -13,11 +13,17 @@ public class 倍速 : Component
     {
         倍速文本 = Require<Text>("Text");
         // Every run starts at normal speed, whatever was chosen last time.
-        Prefs.SetFloat(偏好键.倍速, 1f);
-        Time.TimeScale = Prefs.GetFloat(偏好键.倍速);
-        游戏速度 = Prefs.GetFloat(偏好键.倍速);
-        显示();
+        回到一倍速();
         Require<Button>().AddListener(下一档);
+    }
+
+    /// <summary>The speed, its label and the cycle move together, so the label never shows a speed the game is not running at.</summary>
+    public void 回到一倍速()
+    {
+        游戏速度 = 1f;
+        Time.TimeScale = 游戏速度;
+        Prefs.SetFloat(偏好键.倍速, 游戏速度);
+        显示();
     }
 
     public void 下一档()

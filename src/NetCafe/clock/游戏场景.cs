@@ -13,6 +13,7 @@ public class 游戏场景 : Component
     private SceneObject 弹框蒙版 = null!;
     private Text 金钱文本 = null!;
     private Text 人气文本 = null!;
+    private 倍速 倍速按钮 = null!;
 
     // What the texts show now, so a frame in which nothing changed builds no new strings.
     private long? 显示的钱;
@@ -25,6 +26,7 @@ public class 游戏场景 : Component
         弹框蒙版 = Require("弹框蒙版");
         金钱文本 = Require<Text>("场景/顶部背景/金钱");
         人气文本 = Require<Text>("场景/顶部背景/人气");
+        倍速按钮 = Require<倍速>("场景/倍速");
     }
 
     protected internal override void OnUpdate()
@@ -60,9 +62,7 @@ public class 游戏场景 : Component
         显示新手指引(!Prefs.HasKey(偏好键.新手指引));
         花钱(0);
         资源.单例.地图场景!.初始化地图场景();
-        资源.单例.时间!.更新时间UI();
-        Prefs.SetFloat(偏好键.倍速, 1f);
-        Time.TimeScale = Prefs.GetFloat(偏好键.倍速);
+        倍速按钮.回到一倍速();
         if (Prefs.HasKey(偏好键.关闭游戏时间) && 机器数量() >= 1)
         {
             long 现在 = RealTime.UtcNowUnixSeconds;
@@ -73,6 +73,8 @@ public class 游戏场景 : Component
             else
                 Log.Write($"关闭游戏时间 '{关闭时间}' is not a whole number of seconds: no offline income this time");
         }
+        // After the offline time, so the date line shows the calendar it moved to rather than the one left behind.
+        资源.单例.时间!.更新时间UI();
         资源.单例.游戏运行状态 = true;
     }
 

@@ -85,6 +85,10 @@ public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDrag
             else
                 更新不可解锁区域(区域);
         }
+        // Clearing the container took the trash with it, but the count lives on in the café: put that many back.
+        int 垃圾 = 玩家.单例.垃圾;
+        for (int i = 0; i < 垃圾; i++)
+            生成垃圾();
         // The owner avatar's issue places the owner here: 生成玩家().
         资源.单例.员工列表 = new SceneObject?[岗位.数量];
         // The employee agents' issue places each of 玩家.单例.已招募员工列表 here, in order: 生成员工(record).

@@ -1,7 +1,5 @@
 using System.Numerics;
 using NetCafe.Hosting;
-using NetCafe.Platform;
-using NetCafe.Tests.Support;
 using static NetCafe.Tests.Support.游戏会话;
 
 namespace NetCafe.Tests.Floor;
@@ -12,17 +10,9 @@ namespace NetCafe.Tests.Floor;
 /// the bottom bar, none of them cut off or hidden under a bar.
 /// </summary>
 [Collection("Engine")]
-public sealed class 租地报价测试 : IDisposable
+public sealed class 租地报价测试 : 开店测试
 {
     private static readonly string[] 报价元素 = ["未解锁/解锁价格", "未解锁/每月租金", "未解锁/解锁按钮"];
-
-    private readonly 游戏会话 _s = new();
-
-    public 租地报价测试()
-    {
-        _s.开始();
-        _s.Host.Click(知道了);
-    }
 
     private static (Vector2 Min, Vector2 Max) 屏幕矩形(SceneObject o)
     {
@@ -34,8 +24,8 @@ public sealed class 租地报价测试 : IDisposable
     /// <summary>The floor the player sees: the screen's width, from the bottom bar's top to the top bar's bottom.</summary>
     private (Vector2 Min, Vector2 Max) 可见地面()
     {
-        _s.Host.Engine.UpdateLayout();
-        float 下 = 屏幕矩形(_s.Host.Find("游戏/场景/底部")).Max.Y, 上 = 屏幕矩形(_s.Host.Find("游戏/场景/顶部背景")).Min.Y;
+        S.Host.Engine.UpdateLayout();
+        float 下 = 屏幕矩形(S.Host.Find("游戏/场景/底部")).Max.Y, 上 = 屏幕矩形(S.Host.Find("游戏/场景/顶部背景")).Min.Y;
         return (new Vector2(0, 下), new Vector2(Screen.Width, 上));
     }
 
@@ -55,7 +45,7 @@ public sealed class 租地报价测试 : IDisposable
         for (int n = 1; n <= 8; n++)
         {
             int k = P.地图区域[n].索引;
-            SceneObject 地块 = _s.地块(k);
+            SceneObject 地块 = S.地块(k);
             Assert.True(显示着(地块.Find("未解锁")!), $"block {k} is on offer");
             for (int 档 = 0; 档 < 3; 档++)
             {
@@ -69,12 +59,12 @@ public sealed class 租地报价测试 : IDisposable
                     // Out of view at this zoom's default view: the player drags the offer towards the middle of the floor.
                     var 视野 = 可见地面();
                     Vector2 中间 = (视野.Min + 视野.Max) / 2;
-                    _s.Host.DragFrom(中间, 中间 + 中间 - HeadlessHost.Center(地块.Find("未解锁/卡")!));
+                    S.Host.DragFrom(中间, 中间 + 中间 - HeadlessHost.Center(地块.Find("未解锁/卡")!));
                 }
                 报价整个在地面上(地块, 档);
             }
             设缩放档(0);
-            _s.点(地块.Find("未解锁/解锁按钮")!);
+            S.点(地块.Find("未解锁/解锁按钮")!);
             Assert.Equal(n + 1, P.解锁区域);
         }
         // The first offer at the default zoom is where the fault showed; every block is seen whole at the smallest zoom.
@@ -93,16 +83,14 @@ public sealed class 租地报价测试 : IDisposable
         }
         // Nothing lies over the button where the player would press it.
         SceneObject 按钮 = 地块.Find("未解锁/解锁按钮")!;
-        Assert.Same(按钮, _s.Host.Engine.HitTest(HeadlessHost.Center(按钮)));
+        Assert.Same(按钮, S.Host.Engine.HitTest(HeadlessHost.Center(按钮)));
     }
 
     private void 设缩放档(int 档)
     {
         while (Prefs.GetInt(偏好键.大小) > 档)
-            _s.Host.Click(缩小);
+            S.Host.Click(缩小);
         while (Prefs.GetInt(偏好键.大小) < 档)
-            _s.Host.Click(放大);
+            S.Host.Click(放大);
     }
-
-    public void Dispose() => _s.Dispose();
 }
