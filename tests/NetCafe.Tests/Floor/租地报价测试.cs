@@ -81,7 +81,17 @@ public sealed class 租地报价测试 : 开店测试
             Assert.True(min.X >= 视野.Min.X - 0.5f && min.Y >= 视野.Min.Y - 0.5f && max.X <= 视野.Max.X + 0.5f && max.Y <= 视野.Max.Y + 0.5f,
                 $"zoom {档}, {地块.Path}: {路径} spans {min}..{max}, outside the visible floor {视野.Min}..{视野.Max}");
         }
-        // Nothing lies over the button where the player would press it.
+        // Nothing of the top bar's controls or the zoom buttons lies over them: what the pointer finds there is the block's own.
+        foreach (string 路径 in 报价元素)
+        {
+            (Vector2 min, Vector2 max) = 屏幕矩形(地块.Find(路径)!);
+            foreach (Vector2 p in new[] { (min + max) / 2, min + new Vector2(2), max - new Vector2(2), new(min.X + 2, max.Y - 2), new(max.X - 2, min.Y + 2) })
+            {
+                SceneObject? 点到 = S.Host.Engine.HitTest(p);
+                Assert.True(点到 is not null && 点到.Path.StartsWith(地块.Path + "/", StringComparison.Ordinal),
+                    $"zoom {档}, {地块.Path}: at {p} on {路径} the pointer finds {点到?.Path ?? "nothing"}");
+            }
+        }
         SceneObject 按钮 = 地块.Find("未解锁/解锁按钮")!;
         Assert.Same(按钮, S.Host.Engine.HitTest(HeadlessHost.Center(按钮)));
     }
