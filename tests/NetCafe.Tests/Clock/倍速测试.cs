@@ -17,7 +17,7 @@ public sealed class 倍速测试 : 会话测试
             S.Host.Click(倍速按钮);
             Assert.Equal($"{v}倍速", S.Host.Text(倍速文字));
             Assert.Equal(v, Time.TimeScale);
-            Assert.Equal(v, Prefs.GetFloat("倍速"));
+            Assert.Equal(v, Prefs.GetFloat(偏好键.倍速));
         }
     }
 
@@ -35,7 +35,7 @@ public sealed class 倍速测试 : 会话测试
         S.离开游戏();
 
         S.开始();
-        Assert.Equal(("1倍速", 1f, 1f), (S.Host.Text(倍速文字), Time.TimeScale, Prefs.GetFloat("倍速")));
+        Assert.Equal(("1倍速", 1f, 1f), (S.Host.Text(倍速文字), Time.TimeScale, Prefs.GetFloat(偏好键.倍速)));
 
         S.Host.Click(倍速按钮);
         Assert.Equal(("2倍速", 2f), (S.Host.Text(倍速文字), Time.TimeScale));
@@ -47,12 +47,12 @@ public sealed class 倍速测试 : 会话测试
         S.开店();
         for (int i = 0; i < 3; i++)
             S.Host.Click(倍速按钮);
-        Assert.Equal(8f, Prefs.GetFloat("倍速"));
+        Assert.Equal(8f, Prefs.GetFloat(偏好键.倍速));
 
         S.重开程序();
 
         Assert.Equal("1倍速", S.Host.Text(倍速文字));
         Assert.Equal(1f, Time.TimeScale);
-        Assert.Equal(1f, Prefs.GetFloat("倍速"));
+        Assert.Equal(1f, Prefs.GetFloat(偏好键.倍速));
     }
 }

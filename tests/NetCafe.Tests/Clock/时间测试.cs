@@ -162,7 +162,7 @@ public sealed class 时间测试 : 会话测试
         S.开店();
         S.Host.Clock.Advance(42);
         S.走分钟(1);
-        Assert.Equal("1800000042", Prefs.GetString("关闭游戏时间"));
+        Assert.Equal("1800000042", Prefs.GetString(偏好键.关闭游戏时间));
     }
 
     [Fact]
