@@ -1,5 +1,3 @@
-using NetCafe.Tests.Support;
-
 namespace NetCafe.Tests.Desktop;
 
 /// <summary>
