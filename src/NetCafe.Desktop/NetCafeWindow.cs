@@ -80,6 +80,22 @@ internal sealed class NetCafeWindow : Game
             GameBoot.StartGame(_engine);
         if (_options.Crowd && !_options.Demo)
             _engine.Root.AddComponent<Crowd>();
+        foreach (string path in _options.Clicks)
+            Click(path);
+    }
+
+    // The way to a panel for a screenshot: pressed and released where a player would click.
+    private void Click(string path)
+    {
+        if (_engine.Root.Find(path) is not { } element)
+        {
+            Log.Write($"--click: there is no element at '{path}'");
+            return;
+        }
+        _engine.UpdateLayout();
+        System.Numerics.Vector2 at = element.Transform.WorldCenter;
+        _engine.Pointer.Press(at);
+        _engine.Pointer.Release(at);
     }
 
     protected override void Update(GameTime gameTime)

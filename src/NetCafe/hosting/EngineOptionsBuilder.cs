@@ -37,6 +37,9 @@ internal sealed class EngineOptionsBuilder
     /// </summary>
     public bool InstantAds { get; init; }
 
+    /// <summary>Puts a service in front of the rewarded-video one, so a test can see what the game asks of it.</summary>
+    public Func<IRewardedVideoService, IRewardedVideoService>? WrapAds { get; init; }
+
     public EngineOptions Build()
     {
         IFileStore files = new LocalFileStore(DataFolder);
@@ -44,6 +47,9 @@ internal sealed class EngineOptionsBuilder
             files = WrapFiles(files);
         var shipped = new DirectoryResourceStore(Log, ResourceRoot);
         IResourceStore resources = WrapResources is null ? shipped : WrapResources(shipped);
+        IRewardedVideoService ads = InstantAds
+            ? new LocalRewardedVideoService(AdPresenter, Log, dispatch: static a => a(), loadDelay: TimeSpan.Zero)
+            : new LocalRewardedVideoService(AdPresenter, Log);
         return new EngineOptions
         {
             Resources = resources,
@@ -54,9 +60,7 @@ internal sealed class EngineOptionsBuilder
             Log = Log,
             Application = Application,
             Settings = new JsonSettings(Path.Combine(shipped.Root, JsonSettings.FileName), Log),
-            Ads = InstantAds
-                ? new LocalRewardedVideoService(AdPresenter, Log, dispatch: static a => a(), loadDelay: TimeSpan.Zero)
-                : new LocalRewardedVideoService(AdPresenter, Log),
+            Ads = WrapAds is null ? ads : WrapAds(ads),
         };
     }
 }

@@ -15,6 +15,7 @@ internal sealed class 游戏会话 : IDisposable
     public const string 倍速按钮 = "游戏/场景/倍速";
     public const string 倍速文字 = "游戏/场景/倍速/Text";
     public const string 离开 = "游戏/场景/底部/离开";
+    public const string 视频 = "游戏/场景/底部/视频";
     public const string 放大 = "游戏/场景/放大";
     public const string 缩小 = "游戏/场景/缩小";
     public const string 蒙版 = "游戏/弹框蒙版";
@@ -27,14 +28,20 @@ internal sealed class 游戏会话 : IDisposable
     private readonly string _data = Path.Combine(Path.GetTempPath(), "netcafe-game-" + Guid.NewGuid().ToString("N"));
     private readonly int _seed;
     private readonly string? _资源目录;
+    private readonly bool _视频画面;
 
     /// <param name="资源目录">Resources to run on instead of the shipped ones (a test's damaged copy).</param>
-    public 游戏会话(int seed = 20261222, string? 资源目录 = null)
+    /// <param name="视频画面">Videos play on the overlay with its countdown, instead of being watched to the end at once.</param>
+    public 游戏会话(int seed = 20261222, string? 资源目录 = null, bool 视频画面 = false)
     {
         _seed = seed;
         _资源目录 = 资源目录;
+        _视频画面 = 视频画面;
         Host = 重开程序();
     }
+
+    /// <summary>What the game asked of the video service in this run of the program.</summary>
+    public 记录广告服务 广告服务 { get; private set; } = null!;
 
     public HeadlessHost Host { get; private set; }
 
@@ -52,7 +59,11 @@ internal sealed class 游戏会话 : IDisposable
     {
         long now = Host?.Clock.UtcNowUnixSeconds ?? new HeadlessOptions().UnixNow;
         Host?.Dispose();
-        Host = new HeadlessHost(new HeadlessOptions { DataFolder = _data, Seed = _seed, UnixNow = now, ResourceRoot = _资源目录, WrapFiles = 包装 });
+        Host = new HeadlessHost(new HeadlessOptions
+        {
+            DataFolder = _data, Seed = _seed, UnixNow = now, ResourceRoot = _资源目录, WrapFiles = 包装,
+            VideoOverlay = _视频画面, WrapAds = ads => 广告服务 = new 记录广告服务(ads),
+        });
         return Host;
     }
 
