@@ -4,14 +4,16 @@ namespace NetCafe.Platform;
 
 /// <summary>
 /// A vertical scroll list: the child "Viewport" clips, its first child is the content, anchored at the
-/// viewport's top. Dragging or the wheel moves the content within its bounds.
+/// viewport's top. Without a "Viewport" child the object is its own viewport, so a list whose rows must
+/// sit directly under a named element can still scroll. Dragging or the wheel moves the content within
+/// its bounds.
 /// </summary>
 public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     /// <summary>Reference units moved per wheel notch.</summary>
     public float WheelStep { get; set; } = 120f;
 
-    public SceneObject? Viewport => SceneObject.Find("Viewport");
+    public SceneObject Viewport => SceneObject.Find("Viewport") ?? SceneObject;
 
     public SceneObject? Content => Viewport is { ChildCount: > 0 } v ? v.GetChild(0) : null;
 
@@ -30,9 +32,9 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
     {
         get
         {
-            if (Viewport is not { } v || Content is not { } c)
+            if (Content is not { } c)
                 return 0f;
-            return MathF.Max(0f, c.Transform.Size.Y - v.Transform.Size.Y);
+            return MathF.Max(0f, c.Transform.Size.Y - Viewport.Transform.Size.Y);
         }
     }
 
