@@ -107,12 +107,25 @@ internal sealed class 游戏会话 : IDisposable
     public List<SceneObject> 垃圾们() => Host.Find(角色容器).Children.Where(c => c.Name == "垃圾" && c.IsAlive && !c.DestroyPending).ToList();
 
     /// <summary>A level-1 desktop in the slot, as the purchase panel would fit it.</summary>
-    public static 设备 装台式(int 区域, int 位置)
+    public static 设备 装台式(int 区域, int 位置) => 装机器(区域, 位置, 设备种类.台式);
+
+    /// <summary>A level-1 machine of the kind in the slot, as the purchase panel would fit it.</summary>
+    public static 设备 装机器(int 区域, int 位置, int 类型)
     {
         设备 sb = P.地图区域[区域].位置列表()[位置 - 1];
-        电脑配置 pz = 资源.单例.配置升级列表.First(c => c.游戏类型 == 3 && c.配置等级 == 1);
-        sb.选择设备(pz, new 配套设施(3, 0));
+        电脑配置 pz = 资源.单例.配置升级列表.First(c => c.游戏类型 == 类型 && c.配置等级 == 1);
+        sb.选择设备(pz, new 配套设施(类型, 0));
         return sb;
+    }
+
+    /// <summary>
+    /// n machines of the kind in the slots of areas 1 to 8 in turn, most of them still locked, where
+    /// nothing stands in the way of the count.
+    /// </summary>
+    public static void 装几台(int n, int 类型, int 从第几个 = 0)
+    {
+        for (int k = 从第几个; k < 从第几个 + n; k++)
+            装机器(1 + k / 4, 1 + k % 4, 类型);
     }
 
     /// <summary>Pins the popularity: the fixed part through the first area's slot 3, the temporary part directly.</summary>
