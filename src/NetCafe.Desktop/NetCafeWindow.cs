@@ -74,9 +74,9 @@ internal sealed class NetCafeWindow : Game
             DemoScene.Build(_engine, GraphicsDevice, _renderer.Textures);
         else
             GameBoot.LoadStartupScenes(_engine);
-        // As if the player clicked "开始游戏" on the title screen.
-        if (_options.Start && !_options.Demo)
-            资源.单例.首页?.开始游戏();
+        // As if the player clicked "开始游戏" on the title screen, guarded as that click is: a failure is logged, not fatal.
+        if (_options.Start && !_options.Demo && 资源.单例.首页 is { } 首页)
+            _engine.Guard(首页, "start", h => h.开始游戏());
     }
 
     protected override void Update(GameTime gameTime)

@@ -10,6 +10,7 @@ public class 资源 : 单例模式<资源>
     public 游戏场景? 游戏场景;
     public 地图场景? 地图场景;
     public 时间? 时间;
+    public 存档提示? 存档提示;
     public List<游戏> 游戏列表 = new();
     public bool 游戏运行状态;
     public List<电脑配置> 配置升级列表 = new();

@@ -151,6 +151,26 @@ public sealed class 时间测试 : IDisposable
     }
 
     [Fact]
+    public void 年底账单写的存档已是下一年_没有离线收益时读回来照样往下走()
+    {
+        开店();
+        (P.月, P.日, P.时, P.分) = (11, 29, 23, 59);
+        _s.走分钟(1);
+        _s.重开程序();
+        // Lost preferences: no closing time, so nothing but the save itself can set the calendar right.
+        File.Delete(Path.Combine(Path.GetDirectoryName(_s.存档文件)!, "prefs.json"));
+        _s.重开程序();
+
+        _s.开始();
+
+        Assert.Equal("1年0月0日0时", _s.Host.Text(日期));
+        P.时 = 23;
+        P.分 = 59;
+        _s.走分钟(1);
+        Assert.Equal("1年0月1日0时", _s.Host.Text(日期));
+    }
+
+    [Fact]
     public void 免费时间36小时正好用完_不会变成负数()
     {
         开店();
