@@ -15,8 +15,8 @@ namespace NetCafe.Tests.Scenarios;
 [Collection("Engine")]
 public sealed class 存档变异测试 : IDisposable
 {
-    // About ten milliseconds a case, most of it reading and writing the save: a thousand keep the suite quick.
-    private const int 默认次数 = 1000;
+    // A few milliseconds a case, most of it reading and writing the save: two thousand keep the suite quick.
+    private const int 默认次数 = 2000;
     private const int 种子 = 20261223;
 
     private readonly string _好存档 = 像样的店.存档文本;
