@@ -19,7 +19,7 @@ internal sealed class NetCafeWindow : Game
 
     private readonly DesktopOptions _options;
     private readonly Engine _engine;
-    private SdlButtonWatch? _buttons;
+    private SdlMouseWatch? _mouseWatch;
     private MouseInput _mouse = new(null);
     private SceneRenderer? _renderer;
     private Letterbox _mouseBox;
@@ -65,18 +65,17 @@ internal sealed class NetCafeWindow : Game
         _renderer = new SceneRenderer(GraphicsDevice, _engine.Resources);
         if (_options.ScreenshotFile is null)
         {
-            _buttons = SdlButtonWatch.TryStart();
-            if (_buttons is null)
+            _mouseWatch = SdlMouseWatch.TryStart();
+            if (_mouseWatch is null)
                 Log.Write("SDL's events can't be watched here; mouse clicks shorter than a frame may be missed");
-            _mouse = new MouseInput(_buttons);
+            _mouse = new MouseInput(_mouseWatch?.Events);
         }
         if (_options.Demo)
             DemoScene.Build(_engine, GraphicsDevice, _renderer.Textures);
         else
             GameBoot.LoadStartupScenes(_engine);
-        // As if the player clicked "开始游戏" on the title screen, guarded as that click is: a failure is logged, not fatal.
-        if (_options.Start && !_options.Demo && 资源.单例.首页 is { } 首页)
-            _engine.Guard(首页, "start", h => h.开始游戏());
+        if (_options.Start && !_options.Demo)
+            GameBoot.StartGame(_engine);
     }
 
     protected override void Update(GameTime gameTime)
@@ -129,7 +128,7 @@ internal sealed class NetCafeWindow : Game
 
     protected override void UnloadContent()
     {
-        _buttons?.Dispose();
+        _mouseWatch?.Dispose();
         _renderer?.Dispose();
         base.UnloadContent();
     }

@@ -19,8 +19,8 @@ public class 存档提示 : Component
 
     protected internal override void OnCreate()
     {
-        位置文本 = SceneObject.Find("卡片/位置")!.GetComponent<Text>()!;
-        淡出 = SceneObject.GetComponent<FadeGroup>()!;
+        位置文本 = Require<Text>("卡片/位置");
+        淡出 = Require<FadeGroup>();
         资源.单例.存档提示 = this;
     }
 

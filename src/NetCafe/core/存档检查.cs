@@ -9,6 +9,8 @@ namespace NetCafe;
 /// </summary>
 internal static class 存档检查
 {
+    private const int 地块数 = 9;
+
     /// <summary>Structure first: the rules after it may take every part as present.</summary>
     private static readonly Func<存档数据, 资源, string?>[] 规则 =
     [
@@ -39,7 +41,7 @@ internal static class 存档检查
 
     private static string? 各部分都在(存档数据 cd, 资源 r)
     {
-        if (cd.地图区域 is not { Length: 9 })
+        if (cd.地图区域 is not { Length: 地块数 })
             return "the areas are not nine";
         if (cd.已解锁游戏 is null || cd.本周上榜游戏 is null || cd.开店规则 is null || cd.已招募员工列表 is null || cd.应聘员工列表 is null)
             return "a list or the shop rules are missing";
@@ -57,10 +59,10 @@ internal static class 存档检查
     private static string? 九个区域各占一块(存档数据 cd, 资源 r)
     {
         var 原样 = new 地图区域();
-        var 已占 = new bool[9];
+        var 已占 = new bool[地块数];
         foreach (地图区域 区域 in cd.地图区域)
         {
-            if (区域.索引 is < 0 or > 8)
+            if (区域.索引 is < 0 or >= 地块数)
                 return $"an area lies on block {区域.索引}";
             if (已占[区域.索引])
                 return $"two areas lie on block {区域.索引}";
@@ -87,7 +89,7 @@ internal static class 存档检查
         string[] 名称 = new 设备().名称数组;
         foreach (设备 sb in 全部位置(cd))
         {
-            if (sb.设备类型 is < 0 or > 6)
+            if (sb.设备类型 is < 设备种类.空地 or >= 设备种类.数量)
                 return $"a slot has device type {sb.设备类型}";
             if (!相同(sb.名称数组, 名称))
                 return "a slot's name table is not the game's";
@@ -104,11 +106,11 @@ internal static class 存档检查
         foreach (设备 sb in 全部位置(cd))
         {
             int 类型 = sb.设备类型;
-            if (类型 < 3)
+            if (!设备种类.是机器(类型))
             {
                 if (sb.配置 is not null || sb.下一等级配置 is not null || sb.设施 is not null || sb.下一等级设施 is not null)
                     return $"a {sb.设备名称} slot carries a configuration or facility";
-                if (类型 == 0 && !sb.可建造)
+                if (类型 == 设备种类.空地 && !sb.可建造)
                     return "an empty slot can't be built on";
                 continue;
             }
@@ -162,14 +164,14 @@ internal static class 存档检查
     {
         foreach (List<员工> 列表 in new[] { cd.已招募员工列表, cd.应聘员工列表 })
         {
-            var 岗位 = new bool[4];
+            var 已有 = new bool[岗位.数量];
             foreach (员工 yg in 列表)
             {
-                if (yg.类型 is < 0 or > 3)
+                if (yg.类型 is < 0 or >= 岗位.数量)
                     return $"a staff record has post {yg.类型}";
-                if (岗位[yg.类型])
+                if (已有[yg.类型])
                     return $"a staff list holds post {yg.类型} twice";
-                岗位[yg.类型] = true;
+                已有[yg.类型] = true;
                 if (!yg.表格完好())
                     return "a staff record's tables are not the game's";
                 if (yg.头像 is < 1 or > 36 || yg.人气 is < 15 or > 500 || yg.工资 != yg.人气 * 100 - 500)
@@ -184,7 +186,7 @@ internal static class 存档检查
         string[] 类型名称 = new 游戏().类型名称;
         foreach (游戏 yx in cd.已解锁游戏.Concat(cd.本周上榜游戏))
         {
-            if (yx.游戏类型 is < 3 or > 6)
+            if (!设备种类.是机器(yx.游戏类型))
                 return $"a title has type {yx.游戏类型}";
             if (!相同(yx.类型名称, 类型名称))
                 return "a title's type names are not the game's";

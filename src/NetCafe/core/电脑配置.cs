@@ -33,9 +33,9 @@ public class 电脑配置
     /// <summary>The configuration name of a type code: never read from a file.</summary>
     public static string 名称(int 游戏类型) => 游戏类型 switch
     {
-        3 => "台式",
-        4 => "单机",
-        5 => "VR",
+        设备种类.台式 => "台式",
+        设备种类.单机 => "单机",
+        设备种类.VR => "VR",
         _ => "全感",
     };
 }
