@@ -150,8 +150,9 @@ internal static class 存档检查
         }
         foreach (设备 sb in 全部位置(cd))
         {
-            if (sb.设备总价 < 0 || sb.上机价格 < 0 || sb._人气 < 0)
-                return "a slot's worth, price or popularity is below zero";
+            // Popularity gains may be negative in a catalogue, so only the money is held to zero.
+            if (sb.设备总价 < 0 || sb.上机价格 < 0)
+                return "a slot's worth or price is below zero";
         }
         店铺规则 规则 = cd.开店规则;
         if (规则.当前小时可进店人数 < 0 || float.IsNaN(规则.顾客进店时间间隔) || 规则.顾客进店时间间隔 < 0 || float.IsNaN(规则.下一个顾客进店倒计时))
