@@ -11,10 +11,10 @@ public class 倍速 : Component
 
     protected internal override void OnCreate()
     {
-        倍速文本 = SceneObject.Find("Text")!.GetComponent<Text>()!;
+        倍速文本 = Require<Text>("Text");
         // Every run starts at normal speed, whatever was chosen last time.
         回到一倍速();
-        GetComponent<Button>()!.AddListener(下一档);
+        Require<Button>().AddListener(下一档);
     }
 
     /// <summary>The speed, its label and the cycle move together, so the label never shows a speed the game is not running at.</summary>
@@ -22,7 +22,7 @@ public class 倍速 : Component
     {
         游戏速度 = 1f;
         Time.TimeScale = 游戏速度;
-        Prefs.SetFloat("倍速", 游戏速度);
+        Prefs.SetFloat(偏好键.倍速, 游戏速度);
         显示();
     }
 
@@ -37,7 +37,7 @@ public class 倍速 : Component
             _ => 游戏速度,
         };
         Time.TimeScale = 游戏速度;
-        Prefs.SetFloat("倍速", 游戏速度);
+        Prefs.SetFloat(偏好键.倍速, 游戏速度);
         显示();
     }
 

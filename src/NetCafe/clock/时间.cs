@@ -16,9 +16,9 @@ public class 时间 : Component
 
     protected internal override void OnCreate()
     {
-        时间文本 = SceneObject.Find("时间")!.GetComponent<Text>()!;
-        时针 = SceneObject.Find("表/时针")!.Transform;
-        分针 = SceneObject.Find("表/分针")!.Transform;
+        时间文本 = Require<Text>("时间");
+        时针 = Require("表/时针").Transform;
+        分针 = Require("表/分针").Transform;
         计时 = 0;
         更新时间UI();
         资源.单例.时间 = this;
@@ -45,7 +45,7 @@ public class 时间 : Component
     {
         玩家 p = 玩家.单例;
         p.分 += 1;
-        Prefs.SetString("关闭游戏时间", RealTime.UtcNowUnixSeconds.ToString(CultureInfo.InvariantCulture));
+        Prefs.SetString(偏好键.关闭游戏时间, RealTime.UtcNowUnixSeconds.ToString(CultureInfo.InvariantCulture));
         生成垃圾();
         if (p.分 != 60)
             return;

@@ -22,7 +22,7 @@ public sealed class 倍速测试 : IDisposable
             _s.Host.Click(倍速按钮);
             Assert.Equal($"{v}倍速", _s.Host.Text(倍速文字));
             Assert.Equal(v, Time.TimeScale);
-            Assert.Equal(v, Prefs.GetFloat("倍速"));
+            Assert.Equal(v, Prefs.GetFloat(偏好键.倍速));
         }
     }
 
@@ -41,7 +41,7 @@ public sealed class 倍速测试 : IDisposable
         _s.离开游戏();
 
         _s.开始();
-        Assert.Equal(("1倍速", 1f, 1f), (_s.Host.Text(倍速文字), Time.TimeScale, Prefs.GetFloat("倍速")));
+        Assert.Equal(("1倍速", 1f, 1f), (_s.Host.Text(倍速文字), Time.TimeScale, Prefs.GetFloat(偏好键.倍速)));
 
         _s.Host.Click(倍速按钮);
         Assert.Equal(("2倍速", 2f), (_s.Host.Text(倍速文字), Time.TimeScale));
@@ -54,13 +54,13 @@ public sealed class 倍速测试 : IDisposable
         _s.Host.Click(知道了);
         for (int i = 0; i < 3; i++)
             _s.Host.Click(倍速按钮);
-        Assert.Equal(8f, Prefs.GetFloat("倍速"));
+        Assert.Equal(8f, Prefs.GetFloat(偏好键.倍速));
 
         _s.重开程序();
 
         Assert.Equal("1倍速", _s.Host.Text(倍速文字));
         Assert.Equal(1f, Time.TimeScale);
-        Assert.Equal(1f, Prefs.GetFloat("倍速"));
+        Assert.Equal(1f, Prefs.GetFloat(偏好键.倍速));
     }
 
     public void Dispose() => _s.Dispose();

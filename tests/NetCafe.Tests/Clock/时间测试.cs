@@ -172,7 +172,7 @@ public sealed class 时间测试 : IDisposable
         开店();
         _s.Host.Clock.Advance(42);
         _s.走分钟(1);
-        Assert.Equal("1800000042", Prefs.GetString("关闭游戏时间"));
+        Assert.Equal("1800000042", Prefs.GetString(偏好键.关闭游戏时间));
     }
 
     [Fact]

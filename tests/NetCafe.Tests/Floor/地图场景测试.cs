@@ -90,7 +90,7 @@ public sealed class 地图场景测试 : IDisposable
     [InlineData(0, new[] { "放大" }, 1, 1.6f, 650, 600)]
     public void 放大缩小在三档之间_到头停住_每次都回到默认视角(int 起始, string[] 点击, int 档, float 比例, int x, int y)
     {
-        Prefs.SetInt("大小", 起始);
+        Prefs.SetInt(偏好键.大小, 起始);
         _s.离开游戏();
         _s.开始();
         // Moved away from the default, so that a click at the end of the range visibly resets it.
@@ -99,7 +99,7 @@ public sealed class 地图场景测试 : IDisposable
         foreach (string 按钮 in 点击)
             _s.Host.Click("游戏/场景/" + 按钮);
 
-        Assert.Equal(档, Prefs.GetInt("大小"));
+        Assert.Equal(档, Prefs.GetInt(偏好键.大小));
         foreach (string 路径 in new[] { 地图, 角色容器 })
         {
             RectTransform t = _s.Host.Find(路径).Transform;
@@ -118,7 +118,7 @@ public sealed class 地图场景测试 : IDisposable
     [InlineData(2, -3000, -3000, -1000, -900)]
     public void 拖动地图不出范围_角色层跟着一起动(int 档, float dx, float dy, float x, float y)
     {
-        Prefs.SetInt("大小", 档);
+        Prefs.SetInt(偏好键.大小, 档);
         _s.离开游戏();
         _s.开始();
         var 起点 = new Vector2(540, 1080);
@@ -212,8 +212,8 @@ public sealed class 地图场景测试 : IDisposable
         foreach (SceneObject lj in 垃圾)
         {
             Vector2 p = 位置(lj);
-            int x = (int)MathF.Floor((p.Y - 10) / 70), y = (int)MathF.Floor((p.X - 10) / 70);
-            Assert.Equal(new Vector2(70 * y + 10, 70 * x + 10), p);
+            (int x, int y) = 地面.所在格(p);
+            Assert.Equal(地面.参考点(x, y), p);
             Assert.True(x >= 1 && y >= 1 && P.店铺地图[x, y].可移动, $"trash on ({x}, {y})");
             Assert.Equal(new Vector2(40, 40), lj.Transform.SizeDelta);
             Assert.NotNull(lj.GetComponent<Button>());

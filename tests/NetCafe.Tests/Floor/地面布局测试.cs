@@ -42,7 +42,8 @@ public sealed class 地面布局测试 : IDisposable
         return 在角色层(Vector2.Transform(min, o.Transform.LocalToWorld));
     }
 
-    private static (int X, int Y) 所在格(Vector2 p) => ((int)MathF.Floor((p.Y - 10) / 70), (int)MathF.Floor((p.X - 10) / 70));
+    /// <summary>The bottom-left corner of a cell, where blocks and slots put theirs.</summary>
+    private static Vector2 格角(int x, int y) => 地面.参考点(x, y) - new Vector2(地面.偏移);
 
     private static void 约等(Vector2 expected, Vector2 actual) =>
         Assert.True(Vector2.Distance(expected, actual) < 0.01f, $"expected {expected}, got {actual}");
@@ -55,7 +56,7 @@ public sealed class 地面布局测试 : IDisposable
             SceneObject 地块 = _s.地块(k);
             地图区域 区域 = P.地图区域.Single(a => a.索引 == k);
             约等(new Vector2(420 * (k % 3), 420 * (2 - k / 3)), 左下角(地块));
-            约等(new Vector2(70 * 区域.对应y, 70 * 区域.对应x), 左下角(地块));
+            约等(格角(区域.对应x, 区域.对应y), 左下角(地块));
             Assert.Equal(new Vector2(420, 420), 地块.Transform.Size);
             Assert.NotNull(地块.GetComponent<Image>());
             Assert.NotNull(地块.GetComponent<FadeGroup>());
@@ -79,11 +80,11 @@ public sealed class 地面布局测试 : IDisposable
 
                 // A machine stands on the 2 x 2 cells of its corner.
                 int x0 = 区域.对应x + 行, y0 = 区域.对应y + 列;
-                约等(new Vector2(70 * y0, 70 * x0), 左下角(槽));
+                约等(格角(x0, y0), 左下角(槽));
                 Assert.Equal(new Vector2(140, 140), 槽.Transform.Size);
                 Assert.InRange(Math.Abs(c.x - x0) + Math.Abs(c.y - y0), 0, 3);
 
-                (int sx, int sy) = 所在格(左下角(槽.Find("座位")!));
+                (int sx, int sy) = 地面.所在格(左下角(槽.Find("座位")!));
                 Assert.True(P.店铺地图[sx, sy].可移动, $"block {k} {名称}: seat on ({sx}, {sy}) is not walkable");
                 bool 挨着 = sx >= x0 && sx <= x0 + 1 && (sy == y0 - 1 || sy == y0 + 2);
                 Assert.True(挨着, $"block {k} {名称}: seat on ({sx}, {sy}) is not beside the machine at ({x0}, {y0})");

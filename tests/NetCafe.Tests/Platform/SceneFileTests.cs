@@ -80,16 +80,8 @@ public sealed class SceneFileTests : EngineFixture
     [InlineData("<Object name=\"a\">", "not well-formed XML")]
     public void Scene_file_mistakes_are_reported_where_they_are(string xml, string expected)
     {
-        string file = Path.Combine(AppContext.BaseDirectory, "fixture-resources", "场景", "临时.xml");
-        File.WriteAllText(file, xml);
-        try
-        {
-            var e = Assert.Throws<SceneFileException>(() => Host.Engine.LoadScene("场景/临时"));
-            Assert.Contains(expected, e.Message);
-        }
-        finally
-        {
-            File.Delete(file);
-        }
+        using var files = new FixtureFiles().Write("场景/临时", xml);
+        var e = Assert.Throws<SceneFileException>(() => Host.Engine.LoadScene("场景/临时"));
+        Assert.Contains(expected, e.Message);
     }
 }

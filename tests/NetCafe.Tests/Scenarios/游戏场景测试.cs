@@ -160,7 +160,7 @@ public sealed class 游戏场景测试 : IDisposable
         Assert.Equal((钱 + 收入).ToString(), _s.Host.Text(金钱));
         Assert.Equal("0年0月0日2时", _s.Host.Text(日期));
         Assert.Equal(600 - 77, P._临时人气);
-        Assert.Equal("1800000125", Prefs.GetString("登录游戏时间"));
+        Assert.Equal("1800000125", Prefs.GetString(偏好键.登录游戏时间));
     }
 
     [Theory]
@@ -263,7 +263,7 @@ public sealed class 游戏场景测试 : IDisposable
     public void 读不懂的关闭时间_不给离线收益_写一行日志()
     {
         开一家有电脑的店并离开(1999);
-        Prefs.SetString("关闭游戏时间", "昨天晚上");
+        Prefs.SetString(偏好键.关闭游戏时间, "昨天晚上");
         long 钱 = P.钱;
 
         _s.Host.Clock.Advance(7200);

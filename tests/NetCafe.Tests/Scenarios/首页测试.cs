@@ -25,7 +25,7 @@ public sealed class 首页测试 : IDisposable
     {
         HeadlessHost host = 启动();
         Assert.True(host.IsShown("首页/按钮/开始游戏"));
-        Assert.Equal(2, Prefs.GetInt("大小"));
+        Assert.Equal(2, Prefs.GetInt(偏好键.大小));
 
         host.Click("首页/按钮/开始游戏");
         Assert.False(host.IsShown("首页"));
@@ -35,13 +35,13 @@ public sealed class 首页测试 : IDisposable
         玩家.单例.钱 = 4321;
         玩家.单例.时 = 5;
         Assert.True(存档类.存档());
-        Prefs.SetInt("大小", 0);
+        Prefs.SetInt(偏好键.大小, 0);
 
         host = 启动();
         Assert.Equal(0, 玩家.单例.钱);
         host.Click("首页/按钮/开始游戏");
         Assert.Equal((4321L, 5), (玩家.单例.钱, 玩家.单例.时));
-        Assert.Equal(0, Prefs.GetInt("大小"));
+        Assert.Equal(0, Prefs.GetInt(偏好键.大小));
     }
 
     [Theory]
