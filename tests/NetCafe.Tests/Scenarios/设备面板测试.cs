@@ -8,7 +8,7 @@ namespace NetCafe.Tests.Scenarios;
 
 /// <summary>Buying, upgrading and recycling machines by clicking the floor's slots and the panels they open.</summary>
 [Collection("Engine")]
-public sealed class 设备面板测试 : IDisposable
+public sealed class 设备面板测试 : 会话测试
 {
     private const string 面板根 = "游戏/设备面板";
     private const string 蒙版 = 面板根 + "/蒙版";
@@ -29,25 +29,17 @@ public sealed class 设备面板测试 : IDisposable
     private const string 取消 = 确认 + "/面板/取消按钮";
     private const string 提示 = "游戏/提示消息";
 
-    private readonly 游戏会话 _s = new();
+    public 设备面板测试() => S.开店();
 
-    public 设备面板测试()
-    {
-        _s.开始();
-        _s.Host.Click(知道了);
-    }
-
-    public void Dispose() => _s.Dispose();
-
-    private HeadlessHost Host => _s.Host;
+    private HeadlessHost Host => S.Host;
 
     // Slots 3 and 4 of the first block are the empty ones of a new café.
-    private SceneObject 槽(int n) => _s.槽位(6, n);
+    private SceneObject 槽(int n) => S.槽位(6, n);
 
     // Beside the cards, where only the backdrop lies.
     private static readonly Vector2 卡片旁边 = new(30, 1080);
 
-    private void 点槽(int n) => Assert.Same(槽(n), _s.点(槽(n)));
+    private void 点槽(int n) => Assert.Same(槽(n), S.点(槽(n)));
 
     private List<SceneObject> 行们() => Host.Find(行容器).Children.Where(c => c.ActiveSelf && !c.DestroyPending).ToList();
 
@@ -59,7 +51,7 @@ public sealed class 设备面板测试 : IDisposable
     {
         点槽(槽位);
         SceneObject 按钮 = 行们()[行].Find("设备标题/按钮")!;
-        Assert.Same(按钮, _s.点(按钮));
+        Assert.Same(按钮, S.点(按钮));
     }
 
     /// <summary>A control by path; a backdrop is clicked beside the cards over it, as a player would.</summary>
@@ -165,7 +157,7 @@ public sealed class 设备面板测试 : IDisposable
         点槽(3);
         Assert.Equal(["台式主机", "台式主机", "单机游戏机", "VR设备", "全感游戏机"], 行们().Select(行名));
         Assert.Equal(["800", "1000"], 行们().Take(2).Select(r => 文字(r.Find("设备标题/按钮/价格")!)));
-        _s.点(Host.Find(列表关闭));
+        S.点(Host.Find(列表关闭));
 
         买(3, 1);
         Assert.Same(第二种, 记录(3).配置);
@@ -188,8 +180,8 @@ public sealed class 设备面板测试 : IDisposable
         Assert.Equal(蒙版, Host.ClickAt(卡片旁边)!.Path);
         for (int i = 0; i < 2; i++)
         {
-            _s.离开游戏();
-            _s.开始();
+            S.离开游戏();
+            S.开始();
         }
         Assert.True(P.全部设备.Count > 4);
         点槽(3);
@@ -202,7 +194,7 @@ public sealed class 设备面板测试 : IDisposable
     [InlineData(2)]
     public void 前台和货架点了不开面板(int n)
     {
-        _s.点(槽(n));
+        S.点(槽(n));
         Assert.False(Host.IsShown(面板根));
     }
 
@@ -211,7 +203,7 @@ public sealed class 设备面板测试 : IDisposable
     {
         买(3, 0);
         记录(3).损坏 = true;
-        _s.点(槽(3));
+        S.点(槽(3));
         Assert.False(Host.IsShown(面板根));
     }
 
@@ -422,7 +414,7 @@ public sealed class 设备面板测试 : IDisposable
         Host.Click(换代);
         Assert.True(Host.Find(确定).GetComponent<Button>()!.Interactable);
 
-        _s.直到(() => P.月 == 1, 200);
+        S.直到(() => P.月 == 1, 200);
         Assert.Equal(239, P.钱);
         Host.Click(确定);
 

@@ -84,7 +84,10 @@ internal sealed class SceneLoader
         if (template.Length == 0)
             throw Fail("an <Instance> needs a template=\"预制体/...\"");
         if (template == _file || _placing.Contains(template))
-            throw Fail($"template '{template}' places itself");
+        {
+            string[] chain = [.. _placing, _file, template];
+            throw Fail($"template '{template}' places itself: {string.Join(" > ", chain[Array.IndexOf(chain, template)..])}");
+        }
         SceneObject obj;
         try
         {
