@@ -87,29 +87,24 @@ public partial class 购买设备
 
     public void 更新升级面板(设备 sb)
     {
-        换代按钮.RemoveRuntimeListeners();
-        if (sb.下一等级配置 is { } pz)
-        {
-            换代花费.Value = 数字(pz.升级花费);
-            换代按钮.AddListener(() => 打开更新换代面板(sb, 0));
-        }
-        else
-        {
-            换代花费.Value = "已满级";
-        }
-        设置可点(换代按钮, sb.下一等级配置 is not null);
+        绑定升级按钮(换代按钮, 换代花费, sb.下一等级配置?.升级花费, () => 打开更新换代面板(sb, 0));
+        绑定升级按钮(设施按钮, 设施花费, sb.下一等级设施?.升级花费, () => 打开更新换代面板(sb, 1));
+    }
 
-        设施按钮.RemoveRuntimeListeners();
-        if (sb.下一等级设施 is { } ss)
+    /// <summary>One handler for the machine of this opening; at the top level ("已满级", no cost) none, and the button greys out.</summary>
+    private static void 绑定升级按钮(Button 按钮, Text 花费文字, int? 花费, Action 打开)
+    {
+        按钮.RemoveRuntimeListeners();
+        if (花费 is int v)
         {
-            设施花费.Value = 数字(ss.升级花费);
-            设施按钮.AddListener(() => 打开更新换代面板(sb, 1));
+            花费文字.Value = 数字(v);
+            按钮.AddListener(打开);
         }
         else
         {
-            设施花费.Value = "已满级";
+            花费文字.Value = "已满级";
         }
-        设置可点(设施按钮, sb.下一等级设施 is not null);
+        设置可点(按钮, 花费 is not null);
     }
 
     public void 打开更新换代面板(设备 sb, int v)
