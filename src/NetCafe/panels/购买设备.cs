@@ -126,7 +126,7 @@ public partial class 购买设备 : Component
             return;
         资源.单例.游戏场景!.花钱(pz.升级花费);
         位置.选择设备(pz, new 配套设施(pz.游戏类型, 0));
-        显示设备图片(设备对象, "素材/" + pz.配置名称);
+        显示设备图片(位置, "素材/" + pz.配置名称);
         g.SetActive(false);
         面板根.SetActive(false);
     }
@@ -151,12 +151,9 @@ public partial class 购买设备 : Component
     }
 
     /// <summary>The slot on the floor and the top bar show the change at once, not a frame later.</summary>
-    private static void 显示设备图片(SceneObject 对象, string 图片)
+    private void 显示设备图片(设备 sb, string 图片)
     {
-        Image image = 对象.GetComponent<Image>()!;
-        image.Sprite = Assets.LoadSprite(图片);
-        if (image.Sprite is not null)
-            image.SetNativeSize();
+        设备外观.显示(设备对象, 图片, sb.配置);
         资源.单例.游戏场景!.更新人气();
     }
 }

@@ -8,6 +8,7 @@ namespace NetCafe;
 public partial class 购买设备
 {
     private Image 详情设备图片 = null!;
+    private Button 回收按钮 = null!;
     private Text 回收文字 = null!;
     private Text 价格文字 = null!;
     private Text 收入文字 = null!;
@@ -39,6 +40,7 @@ public partial class 购买设备
     {
         SceneObject u = 升级设备面板;
         详情设备图片 = Require<Image>(u, "详情/左侧/设备");
+        回收按钮 = Require<Button>(u, "详情/左侧/按钮");
         回收文字 = Require<Text>(u, "详情/左侧/按钮/Text");
         价格文字 = Require<Text>(u, "详情/右侧/价格");
         收入文字 = Require<Text>(u, "详情/右侧/收入");
@@ -70,7 +72,7 @@ public partial class 购买设备
         升级设备面板.SetActive(true);
         详情设备图片.Sprite = Assets.LoadSprite("素材/" + sb.配置!.配置名称);
         // The recycle control is bound in the scene file, so clearing what was added at run time leaves it working.
-        Require<Button>(升级设备面板, "详情/左侧/按钮").RemoveRuntimeListeners();
+        回收按钮.RemoveRuntimeListeners();
         更新升级配置右侧面板(sb);
         更新升级面板(sb);
     }
@@ -152,7 +154,7 @@ public partial class 购买设备
             sb.更新设施();
         else
             sb.更新配置();
-        资源.单例.游戏场景!.更新人气();
+        显示设备图片(sb, "素材/" + sb.配置!.配置名称);
         更新升级配置右侧面板(sb);
         更新升级面板(sb);
         更新换代面板.SetActive(false);
@@ -165,7 +167,7 @@ public partial class 购买设备
         int 退款 = 设备实例.设备总价 / 2;
         资源.单例.游戏场景!.花钱(-退款);
         设备实例.回收();
-        显示设备图片(设备对象, "素材/" + 设备实例.设备名称);
+        显示设备图片(设备实例, "素材/" + 设备实例.设备名称);
         升级设备面板.SetActive(false);
         面板根.SetActive(false);
     }

@@ -39,6 +39,8 @@ public sealed class 设备面板测试 : 会话测试
     // Beside the cards, where only the backdrop lies.
     private static readonly Vector2 卡片旁边 = new(30, 1080);
 
+    private string? 徽章(int n) => 槽(n).Find("等级") is { ActiveSelf: true } b ? 图片(b) : null;
+
     private void 点槽(int n) => Assert.Same(槽(n), S.点(槽(n)));
 
     private List<SceneObject> 行们() => Host.Find(行容器).Children.Where(c => c.ActiveSelf && !c.DestroyPending).ToList();
@@ -77,6 +79,7 @@ public sealed class 设备面板测试 : 会话测试
         Assert.Equal(0, P.钱);
         Assert.Equal("0", Host.Text(金钱));
         Assert.Equal("素材/台式", 图片(槽(3)));
+        Assert.Equal("素材/等级/1", 徽章(3));
         Assert.NotEqual(之前人气, Host.Text(人气));
         Assert.Equal($"人气值 {P.人气}", Host.Text(人气));
         Assert.False(Host.IsShown(面板根));
@@ -187,6 +190,25 @@ public sealed class 设备面板测试 : 会话测试
         点槽(3);
         Host.Frames(1);
         Assert.Equal(4, Host.Find(行容器).ChildCount);
+    }
+
+    // The floor is laid out again from the save on every entry; the badge must come back with the machine.
+    [Fact]
+    public void 换代后离开再从存档继续_地上还是那台机器和它的等级()
+    {
+        买(3, 1);
+        点槽(3);
+        Host.Click(换代);
+        Host.Click(确定);
+        Assert.Equal("素材/等级/2", 徽章(3));
+
+        Host.Click(升级关闭);
+        S.离开游戏();
+        S.重开程序();
+        S.开始();
+        Assert.Equal(("素材/单机", "素材/等级/2"), (图片(槽(3)), 徽章(3)));
+        Assert.Null(徽章(4));
+        Assert.Null(徽章(1));
     }
 
     [Theory]
@@ -311,6 +333,7 @@ public sealed class 设备面板测试 : 会话测试
             Assert.Equal((100_000 - 800 - 花了).ToString(), Host.Text(金钱));
         }
         Assert.Equal("已满级", Host.Text(换代花费));
+        Assert.Equal("素材/等级/10", 徽章(3));
         Assert.Equal(8 + 4 + 6 + 10 + 16 + 25 + 40 + 60 + 90 + 140, 记录(3).上机价格);
         Assert.Equal($"收入 {记录(3).上机价格}", Host.Text(升级 + "/详情/右侧/收入"));
         Assert.Equal($"价格 {800 + 花了}", Host.Text(升级 + "/详情/右侧/价格"));
@@ -355,6 +378,7 @@ public sealed class 设备面板测试 : 会话测试
         Assert.Equal(钱 + 500, P.钱);
         Assert.Equal((钱 + 500).ToString(), Host.Text(金钱));
         Assert.Equal("素材/空地", 图片(槽(3)));
+        Assert.Null(徽章(3));
         Assert.False(Host.IsShown(面板根));
         Assert.True(记录(3).可建造);
         Assert.Equal(0, 记录(3).设备类型);
