@@ -34,7 +34,8 @@ public partial class 购买设备
     private Button 确定按钮 = null!;
 
     private static readonly Color 可点颜色 = Color.White;
-    private static readonly Color 不可点颜色 = new(0.55f, 0.57f, 0.62f, 1f);
+    // Washed out rather than tinted: a tint of yellow reads as another colour, not as "can't".
+    private static readonly Color 不可点颜色 = new(1f, 1f, 1f, 0.45f);
 
     private void 创建升级面板()
     {
