@@ -24,6 +24,7 @@ internal sealed class NetCafeWindow : Game
     private SdlMouseWatch? _mouseWatch;
     private MouseInput _mouse = new(null);
     private SceneRenderer? _renderer;
+    private readonly DrawStatistics? _stats;
     private Letterbox _mouseBox;
     private int _frames;
     private bool _closingByItself;
@@ -33,6 +34,7 @@ internal sealed class NetCafeWindow : Game
     {
         _options = options;
         _engine = engine;
+        _stats = options.Stats ? new DrawStatistics() : null;
         // The manager registers itself with the game.
         _ = new GraphicsDeviceManager(this)
         {
@@ -78,6 +80,8 @@ internal sealed class NetCafeWindow : Game
             GameBoot.LoadStartupScenes(_engine);
         if (_options.Start && !_options.Demo)
             GameBoot.StartGame(_engine);
+        if (_options.Crowd && !_options.Demo)
+            _engine.Root.AddComponent<Crowd>();
     }
 
     protected override void Update(GameTime gameTime)
@@ -96,7 +100,9 @@ internal sealed class NetCafeWindow : Game
         }
         ClickScripted();
         float seconds = screenshot ? FrameSeconds : MathF.Min((float)gameTime.ElapsedGameTime.TotalSeconds, LongestStep);
+        _stats?.BeginEngine();
         _engine.Step(seconds);
+        _stats?.EndEngine();
         _frames++;
         base.Update(gameTime);
     }
@@ -125,7 +131,9 @@ internal sealed class NetCafeWindow : Game
 
     protected override void Draw(GameTime gameTime)
     {
+        _stats?.BeginEngine();
         _engine.UpdateLayout();
+        _stats?.EndEngine();
         if (_options.ScreenshotFile is { } file && _frames >= _options.Frames)
         {
             Screenshot.Save(GraphicsDevice, _renderer!, _engine.Root, file);
@@ -133,8 +141,17 @@ internal sealed class NetCafeWindow : Game
             return;
         }
         var pp = GraphicsDevice.PresentationParameters;
+        _stats?.BeginRenderer(_renderer!);
         _renderer!.Draw(_engine.Root, pp.BackBufferWidth, pp.BackBufferHeight);
+        _stats?.EndRenderer(GraphicsDevice, _renderer);
         base.Draw(gameTime);
+    }
+
+    protected override void EndDraw()
+    {
+        _stats?.BeginPresent();
+        base.EndDraw();
+        _stats?.EndPresent();
     }
 
     /// <summary>The game closes itself (its own leave control has saved already).</summary>
