@@ -283,6 +283,25 @@ public sealed class 设备面板测试 : 会话测试
         Assert.Equal(0f, 滚动.Offset);
     }
 
+    // Scrolled to the bottom, the first row lies under the header: a click there must not buy through it.
+    [Fact]
+    public void 开店十年后滚到底买全感_滚到标题下的行点不到()
+    {
+        P.年 = 10;
+        P.钱 = 8_000_000;
+        点槽(3);
+        Host.Scroll(列表, -10f);
+
+        SceneObject 第一行按钮 = 行们()[0].Find("设备标题/按钮")!;
+        Assert.NotSame(第一行按钮, S.点(第一行按钮));
+        Assert.Equal(8_000_000, P.钱);
+
+        SceneObject 按钮 = 行们()[3].Find("设备标题/按钮")!;
+        Assert.Same(按钮, S.点(按钮));
+        Assert.Equal(0, P.钱);
+        Assert.Equal(("素材/全感", "素材/等级/1"), (图片(槽(3)), 徽章(3)));
+    }
+
     [Fact]
     public void 买了没有二级配置的类型_换代马上显示已满级_配套从一级开始()
     {
