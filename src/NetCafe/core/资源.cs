@@ -13,6 +13,7 @@ public class 资源 : 单例模式<资源>
     public 购买设备? 购买设备;
     /// <summary>The short refusal line ("钱不够") every panel shows through.</summary>
     public 屏幕提示? 屏幕提示;
+    public 存档提示? 存档提示;
     public List<游戏> 游戏列表 = new();
     public bool 游戏运行状态;
     public List<电脑配置> 配置升级列表 = new();
