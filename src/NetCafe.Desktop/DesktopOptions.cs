@@ -10,7 +10,7 @@ internal sealed class DesktopOptions
         "  --data DIR         keep saves and preferences in DIR\n" +
         "  --size WxH         window size in pixels (default 540x1080)\n" +
         "  --start            start the game at once\n" +
-        "  --click PATH       click the element at PATH (e.g. 游戏/场景/底部/招聘) once the game is up; repeatable\n" +
+        "  --click PATH       click the element at PATH (e.g. 游戏/场景/倍速), one every 10 frames, in order\n" +
         "  --screenshot FILE  run N frames of 1/60 s, write the last one to FILE as PNG, exit\n" +
         "  --frames N         frames before the screenshot (default 60)\n" +
         "  --demo             show the renderer showcase instead of the game\n" +

@@ -100,7 +100,7 @@ public class 举办活动 : Component
         if (p.钱 < 举办活动花费[i])
         {
             Log.Write("钱不够");
-            // The short on-screen notice shared with the purchase panel goes here once it is in the game.
+            资源.单例.屏幕提示?.显示("钱不够");
             return;
         }
         资源.单例.游戏场景!.花钱(举办活动花费[i]);

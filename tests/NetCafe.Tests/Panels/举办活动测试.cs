@@ -114,6 +114,8 @@ public sealed class 举办活动测试 : 开店测试
         打开();
         举办(名称);
         Assert.Contains("钱不够", S.Host.LogLines);
+        Assert.True(S.Host.IsShown("游戏/提示消息"));
+        Assert.Equal("钱不够", S.Host.Text("游戏/提示消息/Text"));
         Assert.Equal((花费 - 1L, 临时), (P.钱, P._临时人气));
         Assert.True(S.Host.IsShown(容器));
 
