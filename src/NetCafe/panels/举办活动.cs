@@ -69,15 +69,7 @@ public class 举办活动 : Component
         滚动.Offset = 0;
     }
 
-    public void 清理设备列表()
-    {
-        // Hidden as well, so the list lays out without them in the frame they are still there.
-        for (int i = 0; i < 活动容器.ChildCount; i++)
-        {
-            活动容器.GetChild(i).SetActive(false);
-            SceneObject.Destroy(活动容器.GetChild(i));
-        }
-    }
+    public void 清理设备列表() => 活动容器.ClearChildren();
 
     /// <summary>Slots holding a machine of kind v, locked areas included.</summary>
     public int 机器数量(int v)

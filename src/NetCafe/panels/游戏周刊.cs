@@ -41,13 +41,5 @@ public class 游戏周刊 : Component
             列表.Offset = 0;
     }
 
-    private void 清理旧排行榜()
-    {
-        // Hidden as well, so the list lays out without them in the frame they are still there.
-        for (int i = 0; i < 排行榜容器.ChildCount; i++)
-        {
-            排行榜容器.GetChild(i).SetActive(false);
-            SceneObject.Destroy(排行榜容器.GetChild(i));
-        }
-    }
+    private void 清理旧排行榜() => 排行榜容器.ClearChildren();
 }

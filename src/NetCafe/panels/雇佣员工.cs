@@ -48,12 +48,7 @@ public class 雇佣员工 : Component
 
     public void 初始化员工列表()
     {
-        // Hidden as well, so the list lays out without them in the frame they are still there.
-        for (int i = 0; i < 员工容器.ChildCount; i++)
-        {
-            员工容器.GetChild(i).SetActive(false);
-            SceneObject.Destroy(员工容器.GetChild(i));
-        }
+        员工容器.ClearChildren();
         List<员工> 已招募 = 玩家.单例.已招募员工列表;
         for (int i = 0; i < 已招募.Count; i++)
             初始化员工(0, 已招募[i], i);
