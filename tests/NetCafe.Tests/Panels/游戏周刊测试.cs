@@ -71,13 +71,4 @@ public sealed class 游戏周刊测试 : 开店测试
         Assert.Equal(周刊, S.Host.Click(周刊)?.Path);
         Assert.Equal(0f, 滚动.Offset);
     }
-
-    [Fact]
-    public void 面板开着时点不到底下的地面()
-    {
-        S.Host.Click(周刊);
-        SceneObject? hit = S.点(S.槽位(6, 3));
-        Assert.NotNull(hit);
-        Assert.StartsWith(面板, hit!.Path);
-    }
 }

@@ -82,6 +82,28 @@ public sealed class 首页特效测试 : IDisposable
         Assert.True(降过);
     }
 
+    // Whatever a frame of the title screen costs the engine, the stars between two bursts add nothing to it.
+    [Fact]
+    public void 两批之间星星不多分配内存()
+    {
+        // Long-lived stars, so none is removed meanwhile; a whole cycle first, so nothing is made for the first time.
+        for (int i = 0; i < 30; i++)
+            _随机.浮点.Enqueue(5f);
+        _host.Frames(6);
+        long 有星星 = 三帧分配();
+        _host.Find(星空).SetActive(false);
+        long 没星星 = 三帧分配();
+        Assert.Equal(没星星, 有星星);
+        Assert.Equal(60, 位置抽取次数);
+    }
+
+    private long 三帧分配()
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _host.Frames(3);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
     [Fact]
     public void 星星不挡开始按钮()
     {
