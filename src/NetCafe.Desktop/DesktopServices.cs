@@ -17,7 +17,8 @@ internal sealed class DesktopServices : IDisposable
         {
             Resources = resources,
             Files = files,
-            Preferences = new JsonPreferences(files, _log),
+            // Written behind, so the clock's minute never waits on the disk; flushed on closing and in Dispose.
+            Preferences = new JsonPreferences(files, _log, writeBehind: new ThreadPoolDelayedRunner()),
             Log = _log,
             Application = Application,
             Settings = new JsonSettings(Path.Combine(resources.Root, JsonSettings.FileName), _log),
@@ -29,8 +30,10 @@ internal sealed class DesktopServices : IDisposable
 
     public DesktopApplication Application { get; } = new();
 
+    /// <summary>Also the last stop of a quit from the title screen, which closes no running café.</summary>
     public void Dispose()
     {
+        Engine.Preferences.Save();
         Engine.Shutdown();
         _log.Dispose();
     }

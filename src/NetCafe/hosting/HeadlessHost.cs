@@ -32,7 +32,7 @@ internal sealed class HeadlessHost : IDisposable
         {
             Resources = new DirectoryResourceStore(LogSink, resources),
             Files = files,
-            Preferences = new JsonPreferences(files, LogSink),
+            Preferences = new JsonPreferences(files, LogSink, writeBehind: PreferenceWrites),
             Clock = Clock,
             Random = new SeededRandom(options.Seed),
             Log = LogSink,
@@ -55,6 +55,9 @@ internal sealed class HeadlessHost : IDisposable
     public ManualClock Clock { get; }
 
     public CapturingLog LogSink { get; } = new();
+
+    /// <summary>The preferences' writes behind, which wait until a test runs them (or the host flushes on leaving and disposing).</summary>
+    public ManualDelayedRunner PreferenceWrites { get; } = new();
 
     public NullApplication Application { get; } = new();
 
