@@ -94,8 +94,9 @@ public sealed class 寻路等价测试 : 引擎测试
             }
             var 应 = new List<地图格子>(格子);
             应.Sort(比较);
-            代价排序.排序(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(格子));
-            Assert.Equal(应.Select(g => g.x), 格子.Select(g => g.x));
+            开放项[] 项 = 格子.Select(g => new 开放项(g.寻路消耗, (short)g.x, 0)).ToArray();
+            代价排序.排序(项);
+            Assert.Equal(应.Select(g => g.x), 项.Select(e => (int)e.x));
         }
     }
 
