@@ -121,29 +121,11 @@ public class JsonPreferencesTests
         Assert.Equal(1, new JsonPreferences(new LocalFileStore(temp.Path), log).GetInt("新手指引"));
     }
 
-    /// <summary>Counts the writes that reach the disk.</summary>
-    private sealed class CountingFileStore(IFileStore inner) : IFileStore
-    {
-        public int Writes;
-        public string DataFolder => inner.DataFolder;
-        public bool Exists(string path) => inner.Exists(path);
-        public string ReadAllText(string path) => inner.ReadAllText(path);
-        public Stream OpenRead(string path) => inner.OpenRead(path);
-        public void Delete(string path) => inner.Delete(path);
-        public void Move(string from, string to) => inner.Move(from, to);
-
-        public void WriteAtomic(string path, Action<Stream> write)
-        {
-            Interlocked.Increment(ref Writes);
-            inner.WriteAtomic(path, write);
-        }
-    }
-
     [Fact]
     public void Changes_written_behind_are_gathered_into_one_later_write()
     {
         using var temp = new TempFolder();
-        var files = new CountingFileStore(new LocalFileStore(temp.Path));
+        var files = new FlakyFileStore(new LocalFileStore(temp.Path));
         var later = new ManualDelayedRunner();
         var prefs = new JsonPreferences(files, new CapturingLog(), writeBehind: later);
 
@@ -169,7 +151,7 @@ public class JsonPreferencesTests
     public void Save_writes_what_is_pending_at_once_and_the_later_write_finds_nothing_to_do()
     {
         using var temp = new TempFolder();
-        var files = new CountingFileStore(new LocalFileStore(temp.Path));
+        var files = new FlakyFileStore(new LocalFileStore(temp.Path));
         var later = new ManualDelayedRunner();
         var prefs = new JsonPreferences(files, new CapturingLog(), writeBehind: later);
         prefs.SetString("关闭游戏时间", "1700000000");
@@ -202,47 +184,34 @@ public class JsonPreferencesTests
         Assert.Equal((1, 2), (reread.GetInt("新手指引"), reread.GetInt("大小")));
     }
 
-    /// <summary>A file store whose first write stops inside the disk write until the test lets it go on.</summary>
-    private sealed class StallingFileStore(IFileStore inner) : IFileStore
-    {
-        public readonly ManualResetEventSlim Inside = new();
-        public readonly ManualResetEventSlim GoOn = new();
-        private int _writes;
-        public string DataFolder => inner.DataFolder;
-        public bool Exists(string path) => inner.Exists(path);
-        public string ReadAllText(string path) => inner.ReadAllText(path);
-        public Stream OpenRead(string path) => inner.OpenRead(path);
-        public void Delete(string path) => inner.Delete(path);
-        public void Move(string from, string to) => inner.Move(from, to);
-
-        public void WriteAtomic(string path, Action<Stream> write)
-        {
-            if (Interlocked.Increment(ref _writes) == 1)
-            {
-                Inside.Set();
-                GoOn.Wait(TimeSpan.FromSeconds(30));
-            }
-            inner.WriteAtomic(path, write);
-        }
-    }
-
     /// <summary>A slow write behind must not land after a later flush and put the older values back on disk.</summary>
     [Fact]
     public void A_flush_during_a_slow_write_behind_leaves_the_newest_values_on_disk()
     {
         using var temp = new TempFolder();
-        var files = new StallingFileStore(new LocalFileStore(temp.Path));
+        using var inside = new ManualResetEventSlim();
+        using var goOn = new ManualResetEventSlim();
+        var files = new FlakyFileStore(new LocalFileStore(temp.Path))
+        {
+            OnWrite = n =>
+            {
+                if (n != 1)
+                    return;
+                inside.Set();
+                goOn.Wait(TimeSpan.FromSeconds(30));
+            },
+        };
         var later = new ManualDelayedRunner();
         var prefs = new JsonPreferences(files, new CapturingLog(), writeBehind: later);
         prefs.SetInt("大小", 1);
         var behind = new Thread(() => later.RunPending());
         behind.Start();
-        Assert.True(files.Inside.Wait(TimeSpan.FromSeconds(30)));
+        Assert.True(inside.Wait(TimeSpan.FromSeconds(30)));
 
         prefs.SetInt("大小", 2);
         var flush = new Thread(prefs.Save);
         flush.Start();
-        files.GoOn.Set();
+        goOn.Set();
         behind.Join();
         flush.Join();
 
