@@ -6,13 +6,15 @@ namespace NetCafe.Desktop;
 internal sealed class DesktopOptions
 {
     public const string Usage =
-        "usage: NetCafe.Desktop [--data DIR] [--size WxH] [--start] [--screenshot FILE [--frames N]] [--demo]\n" +
+        "usage: NetCafe.Desktop [--data DIR] [--size WxH] [--start] [--screenshot FILE [--frames N]] [--demo] [--stats] [--crowd]\n" +
         "  --data DIR         keep saves and preferences in DIR\n" +
         "  --size WxH         window size in pixels (default 540x1080)\n" +
         "  --start            start the game at once\n" +
         "  --screenshot FILE  run N frames of 1/60 s, write the last one to FILE as PNG, exit\n" +
         "  --frames N         frames before the screenshot (default 60)\n" +
-        "  --demo             show the renderer showcase instead of the game";
+        "  --demo             show the renderer showcase instead of the game\n" +
+        "  --stats            print draw calls, texture switches, sprites and the frame time split once a second\n" +
+        "  --crowd            start the game zoomed out with 64 walking figures, to measure a busy floor";
 
     public string? DataFolder { get; private set; }
     public string? ScreenshotFile { get; private set; }
@@ -21,6 +23,8 @@ internal sealed class DesktopOptions
     public int Height { get; private set; } = 1080;
     public bool Start { get; private set; }
     public bool Demo { get; private set; }
+    public bool Stats { get; private set; }
+    public bool Crowd { get; private set; }
     public bool Help { get; private set; }
 
     /// <summary>Reads the arguments; on a mistake returns null and says what was wrong.</summary>
@@ -71,6 +75,13 @@ internal sealed class DesktopOptions
                     break;
                 case "--demo":
                     o.Demo = true;
+                    break;
+                case "--stats":
+                    o.Stats = true;
+                    break;
+                case "--crowd":
+                    o.Crowd = true;
+                    o.Start = true;
                     break;
                 case "--help" or "-h":
                     o.Help = true;

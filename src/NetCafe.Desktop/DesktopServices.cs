@@ -1,3 +1,4 @@
+using NetCafe.Hosting;
 using NetCafe.Platform;
 
 namespace NetCafe.Desktop;
@@ -11,19 +12,16 @@ internal sealed class DesktopServices : IDisposable
     {
         string data = DataFolderResolver.Resolve(options.DataFolder);
         _log = new DiagnosticLog(data);
-        var files = new LocalFileStore(data);
-        var resources = new DirectoryResourceStore(_log);
-        Engine = new Engine(new EngineOptions
+        Engine = new Engine(new EngineOptionsBuilder
         {
-            Resources = resources,
-            Files = files,
+            DataFolder = data,
             // Written behind, so the clock's minute never waits on the disk; flushed on closing and in Dispose.
-            Preferences = new JsonPreferences(files, _log, writeBehind: new ThreadPoolDelayedRunner()),
+            PreferenceWrites = new ThreadPoolDelayedRunner(),
             Log = _log,
+            AdPresenter = new OverlayAdPresenter(),
+            Clock = new SystemClock(),
             Application = Application,
-            Settings = new JsonSettings(Path.Combine(resources.Root, JsonSettings.FileName), _log),
-            Ads = new LocalRewardedVideoService(new OverlayAdPresenter(), _log),
-        });
+        }.Build());
     }
 
     public Engine Engine { get; }

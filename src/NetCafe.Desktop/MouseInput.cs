@@ -4,17 +4,22 @@ using NetCafe.Platform;
 namespace NetCafe.Desktop;
 
 /// <summary>
-/// The mouse as the engine's pointer: the left button presses and releases (every one, from SDL's
-/// events when they can be heard, however short), moves are sent only when the position changed, and
-/// the wheel scrolls in notches.
+/// The mouse as the engine's pointer. When SDL's events can be heard, presses, moves and releases all come
+/// from that one stream, in the order they happened and at the positions they carry (the polled position
+/// can lag behind or stand still while a button is held); the moves between two button events are folded
+/// into the last of them. Otherwise the polled state is used. Moves are sent only when the position
+/// changed, and the wheel scrolls in notches where the pointer is.
 /// </summary>
-internal sealed class MouseInput(SdlButtonWatch? buttons)
+internal sealed class MouseInput(MouseEventQueue? events)
 {
     private const float WheelUnitsPerNotch = 120f;
 
     private bool _down;
     private int _x = int.MinValue;
     private int _y = int.MinValue;
+    private bool _movePending;
+    private int _moveX;
+    private int _moveY;
     private int? _wheel;
 
     public void Update(MouseState mouse, Letterbox box, PointerDispatcher pointer, int clientWidth, int clientHeight)
@@ -22,22 +27,48 @@ internal sealed class MouseInput(SdlButtonWatch? buttons)
         int wheel = mouse.ScrollWheelValue;
         int wheelDelta = _wheel is { } last ? wheel - last : 0;
         _wheel = wheel;
-        if (box.IsEmpty)
-            return;
 
-        if (buttons is not null)
+        if (box.IsEmpty)
         {
-            while (buttons.TryTake(out SdlButtonWatch.ButtonEvent e))
-                Button(e.Down, e.X, e.Y, box, pointer, clientWidth, clientHeight);
+            // A minimised window has nowhere to point at, but its events must not pile up.
+            while (events is not null && events.TryTake(out _))
+            {
+            }
+            return;
+        }
+
+        if (events is not null)
+        {
+            while (events.TryTake(out MouseEvent e))
+            {
+                if (e.Kind == MouseEventKind.Move)
+                {
+                    (_movePending, _moveX, _moveY) = (true, e.X, e.Y);
+                    continue;
+                }
+                SendPendingMove(box, pointer);
+                Button(e.Kind == MouseEventKind.Down, e.X, e.Y, box, pointer, clientWidth, clientHeight);
+            }
+            SendPendingMove(box, pointer);
         }
         else
         {
             Button(mouse.LeftButton == ButtonState.Pressed, mouse.X, mouse.Y, box, pointer, clientWidth, clientHeight);
+            MoveTo(mouse.X, mouse.Y, box, pointer);
         }
-        MoveTo(mouse.X, mouse.Y, box, pointer);
 
-        if (wheelDelta != 0 && Inside(mouse.X, mouse.Y, clientWidth, clientHeight))
-            pointer.Scroll(box.ToReference(mouse.X, mouse.Y), wheelDelta / WheelUnitsPerNotch);
+        // Before the first event the stream has told nothing yet, so the polled position stands in.
+        (int x, int y) = events is not null && _x != int.MinValue ? (_x, _y) : (mouse.X, mouse.Y);
+        if (wheelDelta != 0 && Inside(x, y, clientWidth, clientHeight))
+            pointer.Scroll(box.ToReference(x, y), wheelDelta / WheelUnitsPerNotch);
+    }
+
+    private void SendPendingMove(Letterbox box, PointerDispatcher pointer)
+    {
+        if (!_movePending)
+            return;
+        _movePending = false;
+        MoveTo(_moveX, _moveY, box, pointer);
     }
 
     private void Button(bool down, int x, int y, Letterbox box, PointerDispatcher pointer, int clientWidth, int clientHeight)

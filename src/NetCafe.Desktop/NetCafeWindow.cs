@@ -19,9 +19,10 @@ internal sealed class NetCafeWindow : Game
 
     private readonly DesktopOptions _options;
     private readonly Engine _engine;
-    private SdlButtonWatch? _buttons;
+    private SdlMouseWatch? _mouseWatch;
     private MouseInput _mouse = new(null);
     private SceneRenderer? _renderer;
+    private readonly DrawStatistics? _stats;
     private Letterbox _mouseBox;
     private int _frames;
     private bool _closingByItself;
@@ -31,6 +32,7 @@ internal sealed class NetCafeWindow : Game
     {
         _options = options;
         _engine = engine;
+        _stats = options.Stats ? new DrawStatistics() : null;
         // The manager registers itself with the game.
         _ = new GraphicsDeviceManager(this)
         {
@@ -65,18 +67,19 @@ internal sealed class NetCafeWindow : Game
         _renderer = new SceneRenderer(GraphicsDevice, _engine.Resources);
         if (_options.ScreenshotFile is null)
         {
-            _buttons = SdlButtonWatch.TryStart();
-            if (_buttons is null)
+            _mouseWatch = SdlMouseWatch.TryStart();
+            if (_mouseWatch is null)
                 Log.Write("SDL's events can't be watched here; mouse clicks shorter than a frame may be missed");
-            _mouse = new MouseInput(_buttons);
+            _mouse = new MouseInput(_mouseWatch?.Events);
         }
         if (_options.Demo)
             DemoScene.Build(_engine, GraphicsDevice, _renderer.Textures);
         else
             GameBoot.LoadStartupScenes(_engine);
-        // As if the player clicked "开始游戏" on the title screen.
         if (_options.Start && !_options.Demo)
-            资源.单例.首页?.开始游戏();
+            GameBoot.StartGame(_engine);
+        if (_options.Crowd && !_options.Demo)
+            _engine.Root.AddComponent<Crowd>();
     }
 
     protected override void Update(GameTime gameTime)
@@ -94,14 +97,18 @@ internal sealed class NetCafeWindow : Game
             _mouse.Update(Mouse.GetState(), _mouseBox, _engine.Pointer, client.Width, client.Height);
         }
         float seconds = screenshot ? FrameSeconds : MathF.Min((float)gameTime.ElapsedGameTime.TotalSeconds, LongestStep);
+        _stats?.BeginEngine();
         _engine.Step(seconds);
+        _stats?.EndEngine();
         _frames++;
         base.Update(gameTime);
     }
 
     protected override void Draw(GameTime gameTime)
     {
+        _stats?.BeginEngine();
         _engine.UpdateLayout();
+        _stats?.EndEngine();
         if (_options.ScreenshotFile is { } file && _frames >= _options.Frames)
         {
             Screenshot.Save(GraphicsDevice, _renderer!, _engine.Root, file);
@@ -109,8 +116,17 @@ internal sealed class NetCafeWindow : Game
             return;
         }
         var pp = GraphicsDevice.PresentationParameters;
+        _stats?.BeginRenderer(_renderer!);
         _renderer!.Draw(_engine.Root, pp.BackBufferWidth, pp.BackBufferHeight);
+        _stats?.EndRenderer(GraphicsDevice, _renderer);
         base.Draw(gameTime);
+    }
+
+    protected override void EndDraw()
+    {
+        _stats?.BeginPresent();
+        base.EndDraw();
+        _stats?.EndPresent();
     }
 
     /// <summary>The game closes itself (its own leave control has saved already).</summary>
@@ -129,7 +145,7 @@ internal sealed class NetCafeWindow : Game
 
     protected override void UnloadContent()
     {
-        _buttons?.Dispose();
+        _mouseWatch?.Dispose();
         _renderer?.Dispose();
         base.UnloadContent();
     }

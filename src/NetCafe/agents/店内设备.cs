@@ -22,7 +22,7 @@ public class 店内设备 : Component
 
     protected internal override void OnCreate()
     {
-        cg = SceneObject.Find("损坏")!.GetComponent<FadeGroup>()!;
+        cg = Require<FadeGroup>("损坏");
         损坏状态 = false;
     }
 
@@ -36,8 +36,8 @@ public class 店内设备 : Component
 
         // Read in the characters' container, whose units the agents walk in.
         Vector2 p = 在角色容器中的位置();
-        x = 格数(p.Y);
-        y = 格数(p.X);
+        x = 地面.向上取格(p.Y);
+        y = 地面.向上取格(p.X);
         switch (SceneObject.Name)
         {
             case "设备1" or "设备3":
@@ -48,31 +48,27 @@ public class 店内设备 : Component
                 break;
         }
 
-        if (s is not null && s.设备类型 == 2)
+        if (s is not null && s.设备类型 == 设备种类.货架)
         {
             // The shelf is one cell wide and stands in the block's bottom-right corner, beside the owner's start.
             rt.SetAnchor(new Vector2(1, 0));
             rt.Pivot = new Vector2(1, 0);
             rt.AnchoredPosition = Vector2.Zero;
-            y = 4;
+            y = 地面.老板起点y;
         }
     }
 
     /// <summary>
-    /// The anchored position the slot would have as a child of "角色容器" (found under its fourth ancestor)
-    /// anchored at the bottom-left. Worked out through the transforms rather than by moving the slot there
-    /// and back, which would reorder its siblings and let float noise creep into its position on every entry.
+    /// The anchored position the slot would have as a child of the map's characters' container, anchored at
+    /// the bottom-left. Worked out through the transforms rather than by moving the slot there and back,
+    /// which would reorder its siblings and let float noise creep into its position on every entry.
     /// </summary>
     private Vector2 在角色容器中的位置()
     {
-        SceneObject 角色容器 = SceneObject.Parent!.Parent!.Parent!.Parent!.Find("角色容器")!;
-        RectTransform c = 角色容器.Transform;
+        RectTransform c = 资源.单例.地图场景!.角色容器.Transform;
         Vector2 局部 = Vector2.Transform(Transform.WorldPosition, c.WorldToLocal);
         return 局部 - c.LocalRect.Min;
     }
-
-    // A position that lies on a cell line comes back from the matrices a hair off; ceil must not turn that into the next cell.
-    private static int 格数(float v) => (int)MathF.Ceiling(MathF.Round(v, 2) / 70f);
 
     protected internal override void OnUpdate()
     {
@@ -85,7 +81,7 @@ public class 店内设备 : Component
     {
         sb.损坏 = true;
         损坏状态 = true;
-        // The employee agents' issue appends this to the senior attendant's 损坏设备列表 here when 玩家.单例.有员工(2) is hired.
+        // The employee agents' issue appends this to the senior attendant's 损坏设备列表 here when 玩家.单例.有员工(岗位.高级网管) is hired.
         StartSequence(损坏了());
     }
 
@@ -121,7 +117,7 @@ public class 店内设备 : Component
     public 地图格子? 选择附近可移动的位置(Vector2 位置)
     {
         int i = (int)位置.X, j = (int)位置.Y;
-        if (i < 0 || i > 17 || j < 0 || j > 17)
+        if (!地面.在网格内(i, j))
             return null;
         地图格子 格子 = 玩家.单例.店铺地图[i, j];
         return 格子.可移动 ? 格子 : null;

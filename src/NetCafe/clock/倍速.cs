@@ -11,13 +11,19 @@ public class 倍速 : Component
 
     protected internal override void OnCreate()
     {
-        倍速文本 = SceneObject.Find("Text")!.GetComponent<Text>()!;
+        倍速文本 = Require<Text>("Text");
         // Every run starts at normal speed, whatever was chosen last time.
-        Prefs.SetFloat("倍速", 1f);
-        Time.TimeScale = Prefs.GetFloat("倍速");
-        游戏速度 = Prefs.GetFloat("倍速");
+        回到一倍速();
+        Require<Button>().AddListener(下一档);
+    }
+
+    /// <summary>The speed, its label and the cycle move together, so the label never shows a speed the game is not running at.</summary>
+    public void 回到一倍速()
+    {
+        游戏速度 = 1f;
+        Time.TimeScale = 游戏速度;
+        Prefs.SetFloat(偏好键.倍速, 游戏速度);
         显示();
-        GetComponent<Button>()!.AddListener(下一档);
     }
 
     public void 下一档()
@@ -31,7 +37,7 @@ public class 倍速 : Component
             _ => 游戏速度,
         };
         Time.TimeScale = 游戏速度;
-        Prefs.SetFloat("倍速", 游戏速度);
+        Prefs.SetFloat(偏好键.倍速, 游戏速度);
         显示();
     }
 

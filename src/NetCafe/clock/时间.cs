@@ -21,9 +21,9 @@ public class 时间 : Component
 
     protected internal override void OnCreate()
     {
-        时间文本 = SceneObject.Find("时间")!.GetComponent<Text>()!;
-        时针 = SceneObject.Find("表/时针")!.Transform;
-        分针 = SceneObject.Find("表/分针")!.Transform;
+        时间文本 = Require<Text>("时间");
+        时针 = Require("表/时针").Transform;
+        分针 = Require("表/分针").Transform;
         计时 = 0;
         更新时间UI();
         资源.单例.时间 = this;
@@ -111,11 +111,11 @@ public class 时间 : Component
     private void 记下关闭时间()
     {
         long 现在 = RealTime.UtcNowUnixSeconds;
-        if (记下的关闭时间 == 现在 && Prefs.GetString("关闭游戏时间") == 记下的文本)
+        if (记下的关闭时间 == 现在 && Prefs.GetString(偏好键.关闭游戏时间) == 记下的文本)
             return;
         记下的关闭时间 = 现在;
         记下的文本 = 现在.ToString(CultureInfo.InvariantCulture);
-        Prefs.SetString("关闭游戏时间", 记下的文本);
+        Prefs.SetString(偏好键.关闭游戏时间, 记下的文本);
     }
 
     public void 更新时间UI()

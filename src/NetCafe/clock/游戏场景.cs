@@ -13,6 +13,7 @@ public class 游戏场景 : Component
     private SceneObject 弹框蒙版 = null!;
     private Text 金钱文本 = null!;
     private Text 人气文本 = null!;
+    private 倍速 倍速按钮 = null!;
 
     // What the texts show now, so a frame in which nothing changed builds no new strings.
     private long? 显示的钱;
@@ -21,10 +22,11 @@ public class 游戏场景 : Component
     protected internal override void OnCreate()
     {
         资源.单例.游戏场景 = this;
-        新手指引面板 = SceneObject.Find("弹框蒙版/新手指引")!;
-        弹框蒙版 = SceneObject.Find("弹框蒙版")!;
-        金钱文本 = SceneObject.Find("场景/顶部背景/金钱")!.GetComponent<Text>()!;
-        人气文本 = SceneObject.Find("场景/顶部背景/人气")!.GetComponent<Text>()!;
+        新手指引面板 = Require("弹框蒙版/新手指引");
+        弹框蒙版 = Require("弹框蒙版");
+        金钱文本 = Require<Text>("场景/顶部背景/金钱");
+        人气文本 = Require<Text>("场景/顶部背景/人气");
+        倍速按钮 = Require<倍速>("场景/倍速");
     }
 
     protected internal override void OnUpdate()
@@ -57,22 +59,22 @@ public class 游戏场景 : Component
 
     public void 进入游戏场景()
     {
-        显示新手指引(!Prefs.HasKey("新手指引"));
+        显示新手指引(!Prefs.HasKey(偏好键.新手指引));
         花钱(0);
         资源.单例.地图场景!.初始化地图场景();
-        资源.单例.时间!.更新时间UI();
-        Prefs.SetFloat("倍速", 1f);
-        Time.TimeScale = Prefs.GetFloat("倍速");
-        if (Prefs.HasKey("关闭游戏时间") && 机器数量() >= 1)
+        倍速按钮.回到一倍速();
+        if (Prefs.HasKey(偏好键.关闭游戏时间) && 机器数量() >= 1)
         {
             long 现在 = RealTime.UtcNowUnixSeconds;
-            Prefs.SetString("登录游戏时间", 现在.ToString(CultureInfo.InvariantCulture));
-            string 关闭时间 = Prefs.GetString("关闭游戏时间");
+            Prefs.SetString(偏好键.登录游戏时间, 现在.ToString(CultureInfo.InvariantCulture));
+            string 关闭时间 = Prefs.GetString(偏好键.关闭游戏时间);
             if (long.TryParse(关闭时间, NumberStyles.Integer, CultureInfo.InvariantCulture, out long 关闭))
                 计算离线收益(现在 - 关闭);
             else
                 Log.Write($"关闭游戏时间 '{关闭时间}' is not a whole number of seconds: no offline income this time");
         }
+        // After the offline time, so the date line shows the calendar it moved to rather than the one left behind.
+        资源.单例.时间!.更新时间UI();
         资源.单例.游戏运行状态 = true;
     }
 
@@ -81,7 +83,7 @@ public class 游戏场景 : Component
     {
         弹框蒙版.SetActive(b);
         新手指引面板.SetActive(b);
-        Prefs.SetInt("新手指引", 1);
+        Prefs.SetInt(偏好键.新手指引, 1);
     }
 
     /// <summary>Installed machines of the unlocked areas: desktops, consoles, VR rigs and pods.</summary>
@@ -94,7 +96,7 @@ public class 游戏场景 : Component
                 continue;
             foreach (设备 sb in 区域.位置列表())
             {
-                if (sb.设备类型 > 2)
+                if (设备种类.是机器(sb.设备类型))
                     n++;
             }
         }
@@ -112,7 +114,7 @@ public class 游戏场景 : Component
         // A clock set back must not take money away or move the calendar backwards.
         long M = Math.Max(秒数, 0) / 60;
         int d = (int)Math.Min(M, 54 - p.日 - p.时);
-        float f = p.有员工(0) is not null ? 1.0f : 0.8f;
+        float f = p.有员工(岗位.前台) is not null ? 1.0f : 0.8f;
 
         int q = p.人气 / 100;
         // Years away at a high popularity overflow 32 bits.
@@ -132,9 +134,9 @@ public class 游戏场景 : Component
         int v = (int)MathF.Floor(p.人气 * 0.03f);
         p._临时人气 = Math.Max(p._临时人气, 0) - v;
 
-        if (p.有员工(2) is null)
+        if (p.有员工(岗位.高级网管) is null)
             机器全部损坏();
-        if (p.有员工(3) is null)
+        if (p.有员工(岗位.清洁工) is null)
             生成二十个垃圾();
     }
 
@@ -157,7 +159,7 @@ public class 游戏场景 : Component
                 continue;
             foreach (设备 sb in 区域.位置列表())
             {
-                if (sb.设备类型 >= 3)
+                if (设备种类.是机器(sb.设备类型))
                     sb.损坏 = true;
             }
         }

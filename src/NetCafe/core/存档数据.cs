@@ -64,7 +64,7 @@ public class 存档数据
                 return false;
             foreach (设备 sb in 区域.位置列表())
             {
-                if (sb is null || sb.名称数组 is not { Length: 7 } || sb.设备类型 is < 0 or > 6)
+                if (sb is null || sb.名称数组 is not { Length: 设备种类.数量 } || sb.设备类型 is < 设备种类.空地 or >= 设备种类.数量)
                     return false;
             }
         }

@@ -151,14 +151,15 @@ public class 玩家 : 单例模式<玩家>
         钱 = 3000;
         游戏榜单更新 = 0;
         _临时人气 = 2000;
+        垃圾 = 0;
 
         地图区域 = new 地图区域[9];
         for (int k = 0; k < 9; k++)
             地图区域[k] = new 地图区域(k, 解锁地图顺序[k]);
 
         地图区域[0].已解锁 = true;
-        地图区域[0].位置1.设备类型 = 1;
-        地图区域[0].位置2.设备类型 = 2;
+        地图区域[0].位置1.设备类型 = 设备种类.前台;
+        地图区域[0].位置2.设备类型 = 设备种类.货架;
         地图区域[1].可解锁 = true;
 
         开店规则 = new 店铺规则();
@@ -168,7 +169,7 @@ public class 玩家 : 单例模式<玩家>
         // A new café within a run that already had one (its save was lost) starts without that café's staff.
         已招募员工列表 = new List<员工>();
         应聘员工列表 = new List<员工>();
-        for (int v = 0; v < 4; v++)
+        for (int v = 0; v < 岗位.数量; v++)
             应聘员工列表.Add(new 员工(v));
     }
 
@@ -197,17 +198,17 @@ public class 玩家 : 单例模式<玩家>
     /// <summary>A fresh grid from the unlocked areas; the grid in a save file is never used.</summary>
     public void 初始化地图格子()
     {
-        寻路.单例.初始化地图(18, 18);
-        店铺地图 = new 地图格子[18, 18];
-        for (int x = 0; x < 18; x++)
+        寻路.单例.初始化地图(地面.边长, 地面.边长);
+        店铺地图 = new 地图格子[地面.边长, 地面.边长];
+        for (int x = 0; x < 地面.边长; x++)
         {
-            for (int y = 0; y < 18; y++)
+            for (int y = 0; y < 地面.边长; y++)
                 店铺地图[x, y] = new 地图格子(false, x, y);
         }
         解锁区块();
         // The owner starts at (0, 4), beside the shelf, outside the walkway cross.
-        店铺地图[0, 4].可移动 = true;
-        店铺地图[1, 4].可移动 = true;
+        店铺地图[地面.老板起点x, 地面.老板起点y].可移动 = true;
+        店铺地图[地面.老板起点x + 1, 地面.老板起点y].可移动 = true;
     }
 
     /// <summary>Opens the two-cell-wide walkway cross of every unlocked area; never closes a cell.</summary>
@@ -217,9 +218,9 @@ public class 玩家 : 单例模式<玩家>
         {
             if (!区域.已解锁)
                 continue;
-            for (int i = 0; i < 6; i++)
+            for (int i = 0; i < 地面.地块边长; i++)
             {
-                for (int j = 0; j < 6; j++)
+                for (int j = 0; j < 地面.地块边长; j++)
                 {
                     if (i == 2 || i == 3 || j == 2 || j == 3)
                         店铺地图[区域.对应x + i, 区域.对应y + j].可移动 = true;

@@ -110,7 +110,7 @@ public static class 目录读取
     public static int 类型代码(XmlNode 记录, int 位置)
     {
         int v = 整数(记录, 位置);
-        if (v < 3 || v > 6)
+        if (!设备种类.是机器(v))
             throw 值错误(记录, 位置, "不是机器类型 3 到 6", "is not a machine type 3 to 6");
         return v;
     }

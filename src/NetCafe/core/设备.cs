@@ -21,7 +21,7 @@ public class 设备
     public bool 可建造;
 
     /// <summary>An empty slot; also what the save reader starts from.</summary>
-    public 设备() : this(0)
+    public 设备() : this(设备种类.空地)
     {
     }
 
@@ -35,7 +35,7 @@ public class 设备
     public string 设备名称 => 名称数组[设备类型];
 
     /// <summary>The front desk and the shelf don't react to clicks.</summary>
-    public bool 可点击 => 设备类型 != 1 && 设备类型 != 2;
+    public bool 可点击 => 设备类型 != 设备种类.前台 && 设备类型 != 设备种类.货架;
 
     public int 人气
     {
@@ -119,7 +119,7 @@ public class 设备
     /// <summary>Back to empty floor. Usable and broken stay as they are.</summary>
     public void 回收()
     {
-        设备类型 = 0;
+        设备类型 = 设备种类.空地;
         配置 = null;
         下一等级配置 = null;
         设施 = null;

@@ -16,5 +16,5 @@ public class 资源 : 单例模式<资源>
     public List<配套设施> 设施升级列表 = new();
 
     /// <summary>The hired employees' agents by post 0 to 3; the map lays out a new array each time it shows the floor.</summary>
-    public SceneObject?[] 员工列表 = new SceneObject?[4];
+    public SceneObject?[] 员工列表 = new SceneObject?[岗位.数量];
 }

@@ -18,9 +18,9 @@ public class 首页 : Component
     protected internal override void OnCreate()
     {
         资源.单例.首页 = this;
-        提示 = SceneObject.Find("提示")!;
-        提示文本 = SceneObject.Find("提示/卡片/Text")!.GetComponent<Text>()!;
-        提示按钮文本 = SceneObject.Find("提示/卡片/按钮/Text")!.GetComponent<Text>()!;
+        提示 = Require("提示");
+        提示文本 = Require<Text>("提示/卡片/Text");
+        提示按钮文本 = Require<Text>("提示/卡片/按钮/Text");
         提示.SetActive(false);
         try
         {
@@ -32,8 +32,8 @@ public class 首页 : Component
             Log.Write(e.Message);
             显示提示($"游戏数据文件有误，无法开店。\n{e.中文说明}", "退出游戏");
         }
-        if (!Prefs.HasKey("大小"))
-            Prefs.SetInt("大小", 2);
+        if (!Prefs.HasKey(偏好键.大小))
+            Prefs.SetInt(偏好键.大小, 2);
         // While the player looks at the title, so that continuing doesn't hitch.
         存档预热.开始();
     }

@@ -14,7 +14,9 @@ public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDrag
     private Vector2 差值;
     private readonly SceneObject[] 场景 = new SceneObject[9];
     private readonly string[] 地块名称 = new string[9];
-    private SceneObject 角色容器 = null!;
+    /// <summary>Where figures and trash stand: the map's sibling, moved and scaled with it, its units the grid's.</summary>
+    public SceneObject 角色容器 { get; private set; } = null!;
+
     private SceneObject 角色预制体 = null!;
     private SceneObject 垃圾预制体 = null!;
 
@@ -40,7 +42,7 @@ public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDrag
     protected internal override void OnCreate()
     {
         rt = Transform;
-        角色容器 = SceneObject.Parent!.Find("角色容器")!;
+        角色容器 = Require(SceneObject.Parent!, "角色容器");
         角色预制体 = Assets.LoadTemplate("预制体/角色");
         垃圾预制体 = Assets.LoadTemplate("预制体/垃圾");
         资源.单例.地图场景 = this;
@@ -83,8 +85,12 @@ public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDrag
             else
                 更新不可解锁区域(区域);
         }
+        // Clearing the container took the trash with it, but the count lives on in the café: put that many back.
+        int 垃圾 = 玩家.单例.垃圾;
+        for (int i = 0; i < 垃圾; i++)
+            生成垃圾();
         // The owner avatar's issue places the owner here: 生成玩家().
-        资源.单例.员工列表 = new SceneObject?[4];
+        资源.单例.员工列表 = new SceneObject?[岗位.数量];
         // The employee agents' issue places each of 玩家.单例.已招募员工列表 here, in order: 生成员工(record).
     }
 
@@ -93,22 +99,22 @@ public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDrag
         SceneObject B = 场景[area.索引];
         // Dropping a customer checks for this name.
         B.Name = "已解锁地图";
-        B.GetComponent<FadeGroup>()!.Alpha = 1;
-        B.Find("未解锁")!.SetActive(false);
-        B.Find("设备")!.SetActive(true);
+        Require<FadeGroup>(B).Alpha = 1;
+        Require(B, "未解锁").SetActive(false);
+        Require(B, "设备").SetActive(true);
         设备[] 位置 = area.位置列表();
         var 元素 = new SceneObject[4];
         for (int i = 0; i < 4; i++)
         {
-            元素[i] = B.Find("设备/设备" + (i + 1))!;
-            Image image = 元素[i].GetComponent<Image>()!;
+            元素[i] = Require(B, "设备/设备" + (i + 1));
+            Image image = Require<Image>(元素[i]);
             image.Sprite = Assets.LoadSprite("素材/" + 位置[i].设备名称);
             image.SetNativeSize();
         }
-        if (area.位置1.设备类型 == 1)
+        if (area.位置1.设备类型 == 设备种类.前台)
             前台设备 = 元素[0];
         for (int i = 0; i < 4; i++)
-            元素[i].GetComponent<店内设备>()!.初始化(位置[i]);
+            Require<店内设备>(元素[i]).初始化(位置[i]);
         玩家.单例.全部设备.AddRange(元素);
     }
 
@@ -117,12 +123,12 @@ public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDrag
         SceneObject B = 场景[area.索引];
         area.可解锁 = true;
         B.Name = 地块名称[area.索引];
-        B.GetComponent<FadeGroup>()!.Alpha = 1;
-        B.Find("未解锁")!.SetActive(true);
-        B.Find("设备")!.SetActive(false);
-        B.Find("未解锁/解锁价格")!.GetComponent<Text>()!.Value = string.Format("装修费{0}", area.解锁价格);
-        B.Find("未解锁/每月租金")!.GetComponent<Text>()!.Value = string.Format("租金{0}", area.每月租金);
-        Button 按钮 = B.Find("未解锁/解锁按钮")!.GetComponent<Button>()!;
+        Require<FadeGroup>(B).Alpha = 1;
+        Require(B, "未解锁").SetActive(true);
+        Require(B, "设备").SetActive(false);
+        Require<Text>(B, "未解锁/解锁价格").Value = string.Format("装修费{0}", area.解锁价格);
+        Require<Text>(B, "未解锁/每月租金").Value = string.Format("租金{0}", area.每月租金);
+        Button 按钮 = Require<Button>(B, "未解锁/解锁按钮");
         按钮.RemoveRuntimeListeners();
         按钮.AddListener(() => 解锁(area));
     }
@@ -134,10 +140,10 @@ public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDrag
     public void 更新不可解锁区域(地图区域 area)
     {
         SceneObject B = 场景[area.索引];
-        B.GetComponent<FadeGroup>()!.Alpha = 0;
+        Require<FadeGroup>(B).Alpha = 0;
         B.Name = 地块名称[area.索引];
-        B.Find("未解锁")!.SetActive(false);
-        B.Find("设备")!.SetActive(false);
+        Require(B, "未解锁").SetActive(false);
+        Require(B, "设备").SetActive(false);
     }
 
     private void 解锁(地图区域 area)
@@ -158,7 +164,7 @@ public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDrag
     public void 顾客进店()
     {
         SceneObject 顾客 = SceneObject.Instantiate(角色预制体, 角色容器);
-        顾客.Transform.AnchoredPosition = new Vector2(150, 10);
+        顾客.Transform.AnchoredPosition = 地面.参考点(地面.入口x, 地面.入口y);
         // The customers' issue attaches 顾客 to the new figure here and calls its 初始化().
     }
 
@@ -174,11 +180,11 @@ public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDrag
         }
         SceneObject lj = SceneObject.Instantiate(垃圾预制体, 角色容器);
         int n = Rng.Range(1, 5);
-        Image image = lj.GetComponent<Image>()!;
+        Image image = Require<Image>(lj);
         image.Sprite = Assets.LoadSprite("素材/垃圾/垃圾" + n);
         image.SetNativeSize();
-        lj.Transform.AnchoredPosition = new Vector2(70 * gz.y + 10, 70 * gz.x + 10);
-        // The employee agents' issue queues new 网吧事件(lj, gz) for the cleaner here when 玩家.单例.有员工(3) is hired.
+        lj.Transform.AnchoredPosition = 地面.参考点(gz);
+        // The employee agents' issue queues new 网吧事件(lj, gz) for the cleaner here when 玩家.单例.有员工(岗位.清洁工) is hired.
         lj.AddComponent<Button>();
         // The owner avatar's issue makes the click send the owner: 资源.玩家.清理垃圾(lj, gz).
     }
@@ -188,9 +194,9 @@ public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDrag
     {
         地图格子[,] 地图 = 玩家.单例.店铺地图;
         var 候选 = new List<地图格子>();
-        for (int x = 1; x < 18; x++)
+        for (int x = 1; x < 地面.边长; x++)
         {
-            for (int y = 1; y < 18; y++)
+            for (int y = 1; y < 地面.边长; y++)
             {
                 if (地图[x, y].可移动)
                     候选.Add(地图[x, y]);
@@ -203,7 +209,7 @@ public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDrag
     {
         int i = 大小();
         if (i < 2)
-            Prefs.SetInt("大小", i + 1);
+            Prefs.SetInt(偏好键.大小, i + 1);
         更新地图大小();
     }
 
@@ -211,7 +217,7 @@ public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDrag
     {
         int i = 大小();
         if (i > 0)
-            Prefs.SetInt("大小", i - 1);
+            Prefs.SetInt(偏好键.大小, i - 1);
         更新地图大小();
     }
 
@@ -228,7 +234,7 @@ public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDrag
     }
 
     // An edited preferences file must not take the floor down with it.
-    private static int 大小() => Math.Clamp(Prefs.GetInt("大小"), 0, 2);
+    private static int 大小() => Math.Clamp(Prefs.GetInt(偏好键.大小), 0, 2);
 
     public void OnBeginDrag(PointerEventData e)
     {

@@ -12,9 +12,13 @@ public sealed partial class Engine
     /// <summary>
     /// The front-most shown object under a screen point that the pointer can hit: the draw order walked
     /// backwards, skipping hidden subtrees, subtrees whose fade group does not block input, and points
-    /// outside clipping rectangles.
+    /// outside clipping rectangles. Nothing is drawn off the screen (a window's letterbox bars cover
+    /// whatever lies there), so nothing there can be hit either.
     /// </summary>
-    public SceneObject? HitTest(Vector2 point) => HitTest(Root, point);
+    public SceneObject? HitTest(Vector2 point) => OnScreen(point) ? HitTest(Root, point) : null;
+
+    // Written so that a NaN coordinate counts as off the screen.
+    private static bool OnScreen(Vector2 p) => p.X >= 0f && p.X <= Screen.Width && p.Y >= 0f && p.Y <= Screen.Height;
 
     private static SceneObject? HitTest(SceneObject o, Vector2 point)
     {

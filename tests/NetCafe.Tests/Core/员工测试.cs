@@ -25,8 +25,9 @@ public sealed class 员工测试 : 引擎测试
     [InlineData(1, "保安", "自动抓住逃单顾客")]
     [InlineData(2, "高级网管", "自动修理设备兼帮顾客跑腿")]
     [InlineData(3, "清洁工", "自动清理垃圾")]
-    public void 名称和介绍只看岗位(int 类型, string 名称, string 介绍)
+    public void 名称和介绍只看岗位_岗位代码和名称对得上(int 类型, string 名称, string 介绍)
     {
+        Assert.Equal(类型, typeof(岗位).GetField(名称)!.GetValue(null));
         var 甲 = new 员工(类型);
         var 乙 = new 员工(类型);
         Assert.Equal((名称, 介绍), (甲.名称, 甲.介绍));

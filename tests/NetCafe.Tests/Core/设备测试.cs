@@ -16,19 +16,26 @@ public sealed class 设备测试 : 引擎测试
         return sb;
     }
 
+    /// <summary>The named code of each kind is the one whose name the slot shows, and only the four machines count as machines.</summary>
     [Theory]
-    [InlineData(0, "空地", true)]
-    [InlineData(1, "前台", false)]
-    [InlineData(2, "货架", false)]
-    [InlineData(3, "台式", true)]
-    [InlineData(4, "单机", true)]
-    [InlineData(5, "VR", true)]
-    [InlineData(6, "全感", true)]
-    public void 名称和可点击随类型(int 类型, string 名称, bool 可点击)
+    [InlineData(0, "空地", true, false)]
+    [InlineData(1, "前台", false, false)]
+    [InlineData(2, "货架", false, false)]
+    [InlineData(3, "台式", true, true)]
+    [InlineData(4, "单机", true, true)]
+    [InlineData(5, "VR", true, true)]
+    [InlineData(6, "全感", true, true)]
+    public void 名称可点击和是不是机器随类型(int 类型, string 名称, bool 可点击, bool 机器)
     {
         var sb = new 设备(类型);
-        Assert.Equal((名称, 可点击), (sb.设备名称, sb.可点击));
+        Assert.Equal((名称, 可点击, 机器), (sb.设备名称, sb.可点击, 设备种类.是机器(类型)));
+        Assert.Equal(类型, typeof(设备种类).GetField(名称)!.GetValue(null));
     }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(设备种类.数量)]
+    public void 表外的代码不是机器(int 类型) => Assert.False(设备种类.是机器(类型));
 
     [Fact]
     public void 新位置是空地()

@@ -1,6 +1,3 @@
-using NetCafe.Tests.Support;
-using System.Diagnostics;
-
 namespace NetCafe.Tests.Desktop;
 
 /// <summary>
@@ -9,8 +6,6 @@ namespace NetCafe.Tests.Desktop;
 /// </summary>
 public sealed class DesktopSmokeTests
 {
-    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(120);
-
     // The letterbox bars' colour, as the desktop host clears with it.
     private static readonly (int R, int G, int B) Bar = (10, 14, 28);
 
@@ -58,61 +53,5 @@ public sealed class DesktopSmokeTests
     private static bool IsBar((byte R, byte G, byte B, byte A) p) =>
         Math.Abs(p.R - Bar.R) <= 3 && Math.Abs(p.G - Bar.G) <= 3 && Math.Abs(p.B - Bar.B) <= 3;
 
-    private static (int Exit, string Output) RunDesktop(IReadOnlyList<string> args)
-    {
-        string dll = DesktopDll();
-        var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true };
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            if (!OnPath("xvfb-run"))
-                Assert.Fail("There is no display and no xvfb-run: install it (apt-get install xvfb xauth) to run the desktop smoke test.");
-            start.FileName = "xvfb-run";
-            start.ArgumentList.Add("-a");
-            start.ArgumentList.Add("dotnet");
-        }
-        else
-        {
-            start.FileName = "dotnet";
-        }
-        start.ArgumentList.Add(dll);
-        foreach (string a in args)
-            start.ArgumentList.Add(a);
-        return Run(start);
-    }
-
-    /// <summary>The desktop host of the same configuration as these tests, built first when it is missing.</summary>
-    private static string DesktopDll()
-    {
-        string baseDir = AppContext.BaseDirectory;
-        string configuration = new DirectoryInfo(baseDir).Parent?.Name ?? "Debug";
-        string repo = RepoPaths.Root;
-        string dll = Path.Combine(repo, "src", "NetCafe.Desktop", "bin", configuration, "net10.0", "NetCafe.Desktop.dll");
-        if (File.Exists(dll))
-            return dll;
-        var build = new ProcessStartInfo("dotnet") { WorkingDirectory = repo, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (string a in new[] { "build", "src/NetCafe.Desktop", "-c", configuration })
-            build.ArgumentList.Add(a);
-        (int exit, string output) = Run(build);
-        Assert.True(exit == 0 && File.Exists(dll), $"building the desktop host failed ({exit}):\n{output}");
-        return dll;
-    }
-
-
-    private static (int Exit, string Output) Run(ProcessStartInfo start)
-    {
-        using var process = Process.Start(start) ?? throw new InvalidOperationException($"could not start {start.FileName}");
-        Task<string> stdout = process.StandardOutput.ReadToEndAsync();
-        Task<string> stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Timeout))
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail($"{start.FileName} {string.Join(' ', start.ArgumentList)} did not finish within {Timeout.TotalSeconds} s");
-        }
-        process.WaitForExit();
-        return (process.ExitCode, stdout.Result + stderr.Result);
-    }
-
-    private static bool OnPath(string program) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
-            .Any(dir => File.Exists(Path.Combine(dir, program)));
+    private static (int Exit, string Output) RunDesktop(IReadOnlyList<string> args) => DesktopProcess.Run(args);
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using NetCafe.Platform;
 
 namespace NetCafe.Tests.Platform;
 
@@ -29,6 +28,13 @@ public sealed class PointerTests : EngineFixture
             if (GetComponent<FadeGroup>() is { } fade)
                 fade.BlocksInput = true;
         }
+    }
+
+    private sealed class ScrollProbe : Component, IScrollHandler
+    {
+        public int Scrolls;
+
+        public void OnScroll(PointerEventData e) => Scrolls++;
     }
 
     [Fact]
@@ -127,5 +133,49 @@ public sealed class PointerTests : EngineFixture
             Host.DragFrom(new Vector2(820, 820), to);
             Assert.Same(expected, probe.DroppedOn);
         }
+    }
+
+    // Content drawn past the screen's edge is hidden by the window's bars, yet a click in a bar once reached it.
+    [Theory]
+    [InlineData(-55f, 1050f)]
+    [InlineData(-0.5f, 1050f)]
+    [InlineData(1080.5f, 1050f)]
+    [InlineData(1400f, 1050f)]
+    [InlineData(500f, -1f)]
+    [InlineData(500f, 2161f)]
+    [InlineData(float.NaN, 1050f)]
+    public void Presses_drags_and_wheel_turns_off_the_screen_reach_nothing(float x, float y)
+    {
+        // A zoomed-in floor reaches far past every edge of the screen.
+        SceneObject floor = Box("地图", null, -500, -500, 2080, 3160);
+        DragProbe drag = floor.AddComponent<DragProbe>();
+        ScrollProbe scroll = floor.AddComponent<ScrollProbe>();
+        SceneObject button = Box("解锁按钮", floor, 0, 1500, 2080, 100);
+        int clicks = 0;
+        button.AddComponent<Button>().AddListener(() => clicks++);
+        var off = new Vector2(x, y);
+
+        Assert.Null(Host.ClickAt(off));
+        Host.DragFrom(off, new Vector2(540, 1080));
+        Host.Engine.Pointer.Scroll(off, 1f);
+
+        Assert.Equal((0, 0, 0), (clicks, drag.Begins, scroll.Scrolls));
+        Assert.Same(button, Host.ClickAt(new Vector2(540, 1050)));
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void A_clip_inside_a_clip_hits_only_where_both_let_the_point_through()
+    {
+        SceneObject floor = Box("地板", null, 0, 0, 1080, 2160);
+        SceneObject outer = Box("外", null, 100, 100, 300, 300);
+        outer.AddComponent<RectClip>();
+        SceneObject inner = Box("内", outer, 200, 0, 300, 300);
+        inner.AddComponent<RectClip>();
+        SceneObject row = Box("行", inner, 0, 0, 300, 300);
+
+        Assert.Same(row, Host.Engine.HitTest(new Vector2(350, 200)));
+        Assert.Same(floor, Host.Engine.HitTest(new Vector2(450, 200)));
+        Assert.Same(outer, Host.Engine.HitTest(new Vector2(250, 200)));
     }
 }

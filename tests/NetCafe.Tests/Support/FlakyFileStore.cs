@@ -1,5 +1,3 @@
-using NetCafe.Platform;
-
 namespace NetCafe.Tests.Support;
 
 /// <summary>

@@ -29,6 +29,27 @@ public abstract class Component
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
 
     /// <summary>
+    /// The element at a slash path under this component's object, for lookups the scene set-up must
+    /// satisfy. A missing one throws, naming this component, its object and the path, which the engine
+    /// reports as the failure of the step or handler that looked.
+    /// </summary>
+    public SceneObject Require(string path) => Require(SceneObject, path);
+
+    /// <summary>The T on the element at a path ("" for this component's own object), failing as <see cref="Require(string)"/> does.</summary>
+    public T Require<T>(string path = "") where T : class => Require<T>(SceneObject, path);
+
+    /// <summary>The element at a path under another object this component looks after, failing the same way.</summary>
+    public SceneObject Require(SceneObject from, string path) =>
+        from.Find(path) ?? throw MissingElementException.For(this, from, path, wanted: null, elementFound: false);
+
+    /// <summary>The T on the element at a path under another object ("" for that object itself), failing the same way.</summary>
+    public T Require<T>(SceneObject from, string path = "") where T : class
+    {
+        SceneObject element = from.Find(path) ?? throw MissingElementException.For(this, from, path, typeof(T), elementFound: false);
+        return element.GetComponent<T>() ?? throw MissingElementException.For(this, from, path, typeof(T), elementFound: true);
+    }
+
+    /// <summary>
     /// Starts a timed sequence: it runs at once up to its first yield, then resumes between frames.
     /// Yield <see cref="Wait"/> to wait seconds of game time (at least one frame), null to wait one
     /// frame, or another <see cref="Sequence"/> to wait for it to finish. It stops when the object is destroyed.

@@ -6,4 +6,7 @@ public sealed class SceneFileException(string file, string element, string probl
 {
     public string File { get; } = file;
     public string Element { get; } = element;
+
+    /// <summary>What is wrong, without the file and element.</summary>
+    public string Problem { get; } = problem;
 }

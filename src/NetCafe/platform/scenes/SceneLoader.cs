@@ -11,6 +11,14 @@ namespace NetCafe.Platform;
 /// <c>FadeGroup</c>, <c>Button</c>, <c>RectClip</c>, <c>ScrollView</c>, <c>VerticalLayout</c>) and the game's
 /// components by class name, whose attributes set their public fields. Everything a file names is checked
 /// while building, so a mistake reports the file and element instead of failing later.
+/// <para>
+/// <c>&lt;Instance template="预制体/地块" name="地块3" pos="0,420" /&gt;</c> places a template: the template
+/// file's tree is built right there, with fresh components of its own, and the instance's attributes (those
+/// of an <c>Object</c>: name, rect values, active) are set on its root on top of the template's. Child
+/// elements of the instance are added after the template's own children and components. Because the
+/// instance is built inline, creation steps run in the scene's tree order, the instance's included. A mistake
+/// inside the template is reported with both files: the scene's element that places it and the template's own.
+/// </para>
 /// </summary>
 internal sealed class SceneLoader
 {
@@ -18,13 +26,19 @@ internal sealed class SceneLoader
     private readonly string _file;
     private readonly List<string> _path = [];
 
-    private SceneLoader(Engine engine, string file)
+    // The files whose instances are being built around this one, so that a template placing itself is refused instead of recursing.
+    private readonly IReadOnlyList<string> _placing;
+
+    private SceneLoader(Engine engine, string file, IReadOnlyList<string> placing)
     {
         _engine = engine;
         _file = file;
+        _placing = placing;
     }
 
-    public static SceneObject Build(Engine engine, string file)
+    public static SceneObject Build(Engine engine, string file) => Build(engine, file, []);
+
+    private static SceneObject Build(Engine engine, string file, IReadOnlyList<string> placing)
     {
         string text = engine.Resources.LoadText(file) ?? throw new SceneFileException(file, "", "file not found");
         var doc = new XmlDocument();
@@ -38,7 +52,7 @@ internal sealed class SceneLoader
         }
         if (doc.DocumentElement is not { Name: "Object" } root)
             throw new SceneFileException(file, "", "the root element must be <Object>");
-        var loader = new SceneLoader(engine, file);
+        var loader = new SceneLoader(engine, file, placing);
         SceneObject tree = loader.BuildObject(root);
         loader.Finish();
         return tree;
@@ -55,68 +69,115 @@ internal sealed class SceneLoader
         if (name.Length == 0)
             throw Fail("an <Object> needs a name");
         SceneObject obj = SceneObject.CreateDetached(_engine, name);
-        RectTransform t = obj.Transform;
+        foreach (XmlAttribute a in e.Attributes)
+            SetObjectAttribute(obj, a, "Object");
+        AddChildren(obj, e);
+        _path.RemoveAt(_path.Count - 1);
+        return obj;
+    }
+
+    private SceneObject BuildInstance(XmlElement e)
+    {
+        string name = e.GetAttribute("name");
+        string template = e.GetAttribute("template");
+        _path.Add(name.Length == 0 ? "<Instance>" : name);
+        if (template.Length == 0)
+            throw Fail("an <Instance> needs a template=\"预制体/...\"");
+        if (template == _file || _placing.Contains(template))
+        {
+            string[] chain = [.. _placing, _file, template];
+            throw Fail($"template '{template}' places itself: {string.Join(" > ", chain[Array.IndexOf(chain, template)..])}");
+        }
+        SceneObject obj;
+        try
+        {
+            obj = Build(_engine, template, [.. _placing, _file]);
+        }
+        catch (SceneFileException inner)
+        {
+            string element = inner.Element.Length == 0 ? "" : $" element '{inner.Element}'";
+            throw Fail($"template '{inner.File}'{element}: {inner.Problem}");
+        }
         foreach (XmlAttribute a in e.Attributes)
         {
-            switch (a.Name)
-            {
-                case "name":
-                    break;
-                case "pos":
-                    t.AnchoredPosition = Vec(a);
-                    break;
-                case "size":
-                    t.SizeDelta = Vec(a);
-                    break;
-                case "anchor":
-                    t.SetAnchor(Vec(a));
-                    break;
-                case "anchorMin":
-                    t.AnchorMin = Vec(a);
-                    break;
-                case "anchorMax":
-                    t.AnchorMax = Vec(a);
-                    break;
-                case "pivot":
-                    t.Pivot = Vec(a);
-                    break;
-                case "stretch":
-                    if (Bool(a))
-                    {
-                        t.AnchorMin = Vector2.Zero;
-                        t.AnchorMax = Vector2.One;
-                        t.SizeDelta = Vector2.Zero;
-                    }
-                    break;
-                case "scale":
-                    t.LocalScale = a.Value.Contains(',') ? Vec(a) : new Vector2(Float(a));
-                    break;
-                case "rotation":
-                    t.LocalRotation = Float(a);
-                    break;
-                case "active":
-                    obj.SetActive(Bool(a));
-                    break;
-                default:
-                    throw Fail($"unknown attribute '{a.Name}' on <Object>");
-            }
+            if (a.Name == "template")
+                continue;
+            if (a.Name == "name")
+                obj.Name = name.Length > 0 ? name : throw Fail("an <Instance>'s name, when given, can't be empty");
+            else
+                SetObjectAttribute(obj, a, "Instance");
         }
+        AddChildren(obj, e);
+        _path.RemoveAt(_path.Count - 1);
+        return obj;
+    }
+
+    private void SetObjectAttribute(SceneObject obj, XmlAttribute a, string element)
+    {
+        RectTransform t = obj.Transform;
+        switch (a.Name)
+        {
+            case "name":
+                break;
+            case "pos":
+                t.AnchoredPosition = Vec(a);
+                break;
+            case "size":
+                t.SizeDelta = Vec(a);
+                break;
+            case "anchor":
+                t.SetAnchor(Vec(a));
+                break;
+            case "anchorMin":
+                t.AnchorMin = Vec(a);
+                break;
+            case "anchorMax":
+                t.AnchorMax = Vec(a);
+                break;
+            case "pivot":
+                t.Pivot = Vec(a);
+                break;
+            case "stretch":
+                if (Bool(a))
+                {
+                    t.AnchorMin = Vector2.Zero;
+                    t.AnchorMax = Vector2.One;
+                    t.SizeDelta = Vector2.Zero;
+                }
+                break;
+            case "scale":
+                t.LocalScale = a.Value.Contains(',') ? Vec(a) : new Vector2(Float(a));
+                break;
+            case "rotation":
+                t.LocalRotation = Float(a);
+                break;
+            case "active":
+                obj.SetActive(Bool(a));
+                break;
+            default:
+                throw Fail($"unknown attribute '{a.Name}' on <{element}>");
+        }
+    }
+
+    private void AddChildren(SceneObject obj, XmlElement e)
+    {
         foreach (XmlNode node in e.ChildNodes)
         {
             if (node is not XmlElement child)
                 continue;
-            if (child.Name == "Object")
+            switch (child.Name)
             {
-                SceneObject c = BuildObject(child);
-                c.SetParent(obj, keepWorldPosition: false);
-            }
-            else
-            {
-                obj.Attach(BuildComponent(child));
+                case "Object":
+                    BuildObject(child).SetParent(obj, keepWorldPosition: false);
+                    break;
+                case "Instance":
+                    BuildInstance(child).SetParent(obj, keepWorldPosition: false);
+                    break;
+                default:
+                    obj.Attach(BuildComponent(child));
+                    break;
             }
         }
-        _path.RemoveAt(_path.Count - 1);
-        return obj;
     }
 
     private Component BuildComponent(XmlElement e)

@@ -3,27 +3,30 @@ using System.Runtime.InteropServices;
 namespace NetCafe.Desktop;
 
 /// <summary>
-/// Hears every left-button press and release from SDL's event queue. The framework only reports the
-/// button's state at the moment it is polled, so a quick tap that goes down and up within one frame
-/// would otherwise never reach the game. Uses the SDL library the framework already loaded.
+/// Hears every mouse motion and left-button press and release from SDL's event queue, with the position
+/// each one carries. The framework only reports the button's state at the moment it is polled, so a quick
+/// tap within one frame would be missed; and the polled position is not updated by every input path while
+/// a button is held (absolute motion, remote desktops, tablets), so a drag would stay at its press point.
+/// Taking both from one stream keeps each press, move and release in order and where it happened.
+/// Uses the SDL library the framework already loaded.
 /// </summary>
-internal sealed class SdlButtonWatch : IDisposable
+internal sealed class SdlMouseWatch : IDisposable
 {
+    private const uint MouseMotion = 0x400;
     private const uint MouseButtonDown = 0x401;
     private const uint MouseButtonUp = 0x402;
     private const byte LeftButton = 1;
 
-    // SDL_MouseButtonEvent: type, timestamp, windowID, which (4 bytes each), button, state, clicks, padding, x, y.
+    // SDL_MouseMotionEvent and SDL_MouseButtonEvent both start with type, timestamp, windowID and which
+    // (4 bytes each) and keep x and y at the same offsets; the button event's button byte comes first.
     private const int ButtonOffset = 16;
     private const int XOffset = 20;
     private const int YOffset = 24;
 
-    private readonly object _gate = new();
-    private readonly Queue<ButtonEvent> _events = new();
     private readonly EventFilter _filter;
     private readonly WatchFunction _remove;
 
-    private SdlButtonWatch(WatchFunction add, WatchFunction remove)
+    private SdlMouseWatch(WatchFunction add, WatchFunction remove)
     {
         _filter = OnEvent;
         _remove = remove;
@@ -36,10 +39,10 @@ internal sealed class SdlButtonWatch : IDisposable
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate void WatchFunction(EventFilter filter, IntPtr userData);
 
-    public readonly record struct ButtonEvent(bool Down, int X, int Y);
+    public MouseEventQueue Events { get; } = new();
 
-    /// <summary>The watch, or null when SDL can't be found (the host then polls the button).</summary>
-    public static SdlButtonWatch? TryStart()
+    /// <summary>The watch, or null when SDL can't be found (the host then polls the mouse).</summary>
+    public static SdlMouseWatch? TryStart()
     {
         foreach (string candidate in LibraryCandidates())
         {
@@ -48,7 +51,7 @@ internal sealed class SdlButtonWatch : IDisposable
             if (NativeLibrary.TryGetExport(library, "SDL_AddEventWatch", out IntPtr add)
                 && NativeLibrary.TryGetExport(library, "SDL_DelEventWatch", out IntPtr remove))
             {
-                return new SdlButtonWatch(
+                return new SdlMouseWatch(
                     Marshal.GetDelegateForFunctionPointer<WatchFunction>(add),
                     Marshal.GetDelegateForFunctionPointer<WatchFunction>(remove));
             }
@@ -56,22 +59,28 @@ internal sealed class SdlButtonWatch : IDisposable
         return null;
     }
 
-    /// <summary>Takes the next press or release heard since the last call, oldest first.</summary>
-    public bool TryTake(out ButtonEvent e)
+    /// <summary>Reads a mouse motion or left-button event from an SDL event; any other event is none of ours.</summary>
+    public static bool TryRead(IntPtr sdlEvent, out MouseEvent e)
     {
-        lock (_gate)
-            return _events.TryDequeue(out e);
+        uint type = (uint)Marshal.ReadInt32(sdlEvent);
+        MouseEventKind kind;
+        if (type == MouseMotion)
+            kind = MouseEventKind.Move;
+        else if ((type == MouseButtonDown || type == MouseButtonUp) && Marshal.ReadByte(sdlEvent, ButtonOffset) == LeftButton)
+            kind = type == MouseButtonDown ? MouseEventKind.Down : MouseEventKind.Up;
+        else
+        {
+            e = default;
+            return false;
+        }
+        e = new MouseEvent(kind, Marshal.ReadInt32(sdlEvent, XOffset), Marshal.ReadInt32(sdlEvent, YOffset));
+        return true;
     }
 
     private int OnEvent(IntPtr userData, IntPtr sdlEvent)
     {
-        uint type = (uint)Marshal.ReadInt32(sdlEvent);
-        if ((type == MouseButtonDown || type == MouseButtonUp) && Marshal.ReadByte(sdlEvent, ButtonOffset) == LeftButton)
-        {
-            var e = new ButtonEvent(type == MouseButtonDown, Marshal.ReadInt32(sdlEvent, XOffset), Marshal.ReadInt32(sdlEvent, YOffset));
-            lock (_gate)
-                _events.Enqueue(e);
-        }
+        if (TryRead(sdlEvent, out MouseEvent e))
+            Events.Add(e);
         return 1;
     }
 

@@ -1,0 +1,8 @@
+namespace NetCafe.Desktop;
+
+internal enum MouseEventKind
+{
+    Move,
+    Down,
+    Up,
+}
