@@ -6,10 +6,11 @@ namespace NetCafe.Desktop;
 internal sealed class DesktopOptions
 {
     public const string Usage =
-        "usage: NetCafe.Desktop [--data DIR] [--size WxH] [--start] [--screenshot FILE [--frames N]] [--demo] [--stats] [--crowd]\n" +
+        "usage: NetCafe.Desktop [--data DIR] [--size WxH] [--start] [--click PATH]... [--screenshot FILE [--frames N]] [--demo] [--stats] [--crowd]\n" +
         "  --data DIR         keep saves and preferences in DIR\n" +
         "  --size WxH         window size in pixels (default 540x1080)\n" +
         "  --start            start the game at once\n" +
+        "  --click PATH       click the element at PATH (e.g. 游戏/场景/倍速), one every 10 frames, in order\n" +
         "  --screenshot FILE  run N frames of 1/60 s, write the last one to FILE as PNG, exit\n" +
         "  --frames N         frames before the screenshot (default 60)\n" +
         "  --demo             show the renderer showcase instead of the game\n" +
@@ -22,6 +23,7 @@ internal sealed class DesktopOptions
     public int Width { get; private set; } = 540;
     public int Height { get; private set; } = 1080;
     public bool Start { get; private set; }
+    public List<string> Clicks { get; } = [];
     public bool Demo { get; private set; }
     public bool Stats { get; private set; }
     public bool Crowd { get; private set; }
@@ -72,6 +74,11 @@ internal sealed class DesktopOptions
                     break;
                 case "--start":
                     o.Start = true;
+                    break;
+                case "--click":
+                    if (!Value(args, ref i, out string? path, ref error))
+                        return null;
+                    o.Clicks.Add(path!);
                     break;
                 case "--demo":
                     o.Demo = true;

@@ -16,6 +16,8 @@ internal sealed class NetCafeWindow : Game
 
     // A long stall (a dragged window, a breakpoint) is not game time.
     private const float LongestStep = 0.1f;
+    private const int FirstClickFrame = 5;
+    private const int FramesPerClick = 10;
 
     private readonly DesktopOptions _options;
     private readonly Engine _engine;
@@ -96,12 +98,35 @@ internal sealed class NetCafeWindow : Game
             Rectangle client = Window.ClientBounds;
             _mouse.Update(Mouse.GetState(), _mouseBox, _engine.Pointer, client.Width, client.Height);
         }
+        ClickScripted();
         float seconds = screenshot ? FrameSeconds : MathF.Min((float)gameTime.ElapsedGameTime.TotalSeconds, LongestStep);
         _stats?.BeginEngine();
         _engine.Step(seconds);
         _stats?.EndEngine();
         _frames++;
         base.Update(gameTime);
+    }
+
+    /// <summary>
+    /// The clicks asked for on the command line, ten frames apart so that what one opens has settled before
+    /// the next: through the real pointer path, so a screenshot shows what a player's clicks would show.
+    /// </summary>
+    private void ClickScripted()
+    {
+        int due = _frames - FirstClickFrame;
+        if (due < 0 || due % FramesPerClick != 0 || due / FramesPerClick >= _options.Clicks.Count)
+            return;
+        string path = _options.Clicks[due / FramesPerClick];
+        SceneObject? target = _engine.Root.Find(path);
+        if (target is null || !target.ActiveInHierarchy)
+        {
+            Log.Write($"--click: no shown element at '{path}'");
+            return;
+        }
+        _engine.UpdateLayout();
+        System.Numerics.Vector2 at = target.Transform.WorldCenter;
+        _engine.Pointer.Press(at);
+        _engine.Pointer.Release(at);
     }
 
     protected override void Draw(GameTime gameTime)

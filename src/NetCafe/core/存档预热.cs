@@ -57,17 +57,21 @@ internal static class 存档预热
         {
             SaveSerializer.Serialize(样本, 文件);
             文件.Position = 0;
-            SaveSerializer.Deserialize<存档数据>(文件).完整();
+            SaveSerializer.Deserialize<存档数据>(文件);
         }
         编译(typeof(玩家), nameof(玩家.读档), nameof(玩家.初始化地图格子), nameof(玩家.解锁区块), nameof(玩家.初始化机器上机));
         编译(typeof(存档类), nameof(存档类.读档), nameof(存档类.存档));
+        编译(typeof(存档数据), nameof(存档数据.进位日历));
+        // The checks read the catalogues of the registry, so they are compiled, not run.
+        编译(typeof(存档检查));
     }
 
+    /// <summary>Compiles the named methods of the type, or all of them when none is named.</summary>
     private static void 编译(Type 类型, params string[] 方法)
     {
         foreach (MethodInfo m in 类型.GetMethods(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly))
         {
-            if (Array.IndexOf(方法, m.Name) >= 0 && !m.ContainsGenericParameters)
+            if ((方法.Length == 0 || Array.IndexOf(方法, m.Name) >= 0) && !m.ContainsGenericParameters)
                 RuntimeHelpers.PrepareMethod(m.MethodHandle);
         }
     }

@@ -42,6 +42,41 @@ public sealed class DesktopSmokeTests
         }
     }
 
+    [Theory]
+    // A data folder that is a file used to abort before a window opened.
+    [InlineData("data folder is a file")]
+    // With --start an unreadable save used to take the whole process down.
+    [InlineData("unreadable save")]
+    public void Started_at_once_on_a_bad_data_folder_the_window_opens_draws_and_exits_0(string what)
+    {
+        string folder = Directory.CreateTempSubdirectory("netcafe-smoke-").FullName;
+        try
+        {
+            string data = Path.Combine(folder, "data");
+            if (what == "data folder is a file")
+            {
+                File.WriteAllText(data, "not a folder");
+            }
+            else
+            {
+                Directory.CreateDirectory(data);
+                File.WriteAllText(Path.Combine(data, "qwtbn.txt"), "{\"店铺地图\":[[{}],[]]}");
+            }
+            string shot = Path.Combine(folder, "shot.png");
+
+            (int exit, string output) = RunDesktop(["--screenshot", shot, "--frames", "30", "--start", "--data", data]);
+
+            Assert.True(exit == 0, $"the desktop host exited with {exit}:\n{output}");
+            Assert.True(PngImage.Read(shot).DistinctColours() >= 64, "the screenshot looks blank");
+            if (what == "unreadable save")
+                Assert.Single(Directory.GetFiles(data, "qwtbn.txt.corrupt-*"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Fact]
     public void Unknown_option_is_refused_with_exit_code_2_and_named()
     {
