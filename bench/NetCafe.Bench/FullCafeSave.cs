@@ -14,6 +14,9 @@ internal static class FullCafeSave
 
     public static void Prepare()
     {
+        // From an empty folder, so the café is opened new rather than continued from an earlier run's.
+        if (Directory.Exists(Folder))
+            Directory.Delete(Folder, recursive: true);
         Directory.CreateDirectory(Folder);
         using var host = new HeadlessHost(new HeadlessOptions { DataFolder = Folder });
         满店.布置(host);
