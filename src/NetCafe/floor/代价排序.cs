@@ -16,10 +16,16 @@ internal static class 代价排序
 {
     private const int 插入排序上限 = 16;
 
-    public static void 排序(Span<开放项> 格子)
+    /// <param name="格子">The entries to sort in place.</param>
+    /// <param name="已排好">How many leading entries are known to be in ascending order already (the open list
+    /// after its first cell was taken): the insertion sort would leave them where they are, so it starts after them.</param>
+    public static void 排序(Span<开放项> 格子, int 已排好 = 0)
     {
-        if (格子.Length > 1)
-            内省排序(格子, 2 * (BitOperations.Log2((uint)格子.Length) + 1));
+        int n = 格子.Length;
+        if (n is >= 4 and <= 插入排序上限)
+            插入排序(格子, 已排好);
+        else if (n > 1)
+            内省排序(格子, 2 * (BitOperations.Log2((uint)n) + 1));
     }
 
     // The comparison answers "less" only for a strictly lower cost; everything else counts as "greater".
@@ -44,7 +50,7 @@ internal static class 代价排序
                     不小于就交换(k, 1, 2);
                     return;
                 }
-                插入排序(k[..n]);
+                插入排序(k[..n], 0);
                 return;
             }
             if (深度 == 0)
@@ -67,10 +73,10 @@ internal static class 代价排序
     }
 
     // The hot loop of every search: walked by reference, without bounds checks, on spans the sort sliced itself.
-    private static void 插入排序(Span<开放项> k)
+    private static void 插入排序(Span<开放项> k, int 已排好)
     {
         ref 开放项 r = ref MemoryMarshal.GetReference(k);
-        for (int i = 0; i < k.Length - 1; i++)
+        for (int i = Math.Max(已排好 - 1, 0); i < k.Length - 1; i++)
         {
             开放项 t = Unsafe.Add(ref r, i + 1);
             int j = i;

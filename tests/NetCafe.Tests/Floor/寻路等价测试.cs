@@ -74,12 +74,12 @@ public sealed class 寻路等价测试 : 引擎测试
 
     private static readonly Comparison<地图格子> 规则的比较 = (a, b) => a.寻路消耗 < b.寻路消耗 ? -1 : 1;
 
-    private static void 排得一样(IReadOnlyList<float> 代价)
+    private static void 排得一样(IReadOnlyList<float> 代价, int 已排好 = 0)
     {
         var 应 = 代价.Select((c, i) => new 地图格子(true, i, 0) { 寻路消耗 = c }).ToList();
         应.Sort(规则的比较);
         开放项[] 项 = 代价.Select((c, i) => new 开放项(c, (short)i, 0)).ToArray();
-        代价排序.排序(项);
+        代价排序.排序(项, 已排好);
         Assert.Equal(应.Select(g => g.x), 项.Select(e => (int)e.x));
     }
 
@@ -95,14 +95,17 @@ public sealed class 寻路等价测试 : 引擎测试
             var 代价 = new List<float>(n + 4);
             for (int i = 0; i < n; i++)
                 代价.Add(随机.Next(种类));
-            // Half the cases look like the open list does: sorted, then a few fresh cells appended.
+            // Half the cases look like the open list does: sorted, then a few fresh cells appended, and the
+            // sort told how much is in order already.
+            int 已排好 = 0;
             if (次 % 2 == 0)
             {
                 代价.Sort();
+                已排好 = n;
                 for (int i = 0; i < 4 && n > 0; i++)
                     代价.Add(随机.Next(种类));
             }
-            排得一样(代价);
+            排得一样(代价, 已排好);
         }
     }
 
