@@ -7,7 +7,7 @@ namespace NetCafe.Tests.Floor;
 [Collection("Engine")]
 public sealed class 寻路等价测试 : 引擎测试
 {
-    public static TheoryData<string> 网格 => ["全部解锁的网吧", "空旷网格", "新店"];
+    public static TheoryData<string> 网格 => ["全部解锁的网吧", "租了四块的网吧", "空旷网格", "新店"];
 
     private static void 铺(string 网格)
     {
@@ -17,6 +17,11 @@ public sealed class 寻路等价测试 : 引擎测试
             case "全部解锁的网吧":
                 foreach (地图区域 区域 in P.地图区域)
                     区域.已解锁 = true;
+                P.解锁区块();
+                break;
+            case "租了四块的网吧":
+                for (int k = 0; k < 4; k++)
+                    P.地图区域[k].已解锁 = true;
                 P.解锁区块();
                 break;
             case "空旷网格":
