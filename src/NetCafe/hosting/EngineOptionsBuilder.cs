@@ -40,6 +40,9 @@ internal sealed class EngineOptionsBuilder
     /// <summary>Puts a service in front of the rewarded-video one, so a test can see what the game asks of it.</summary>
     public Func<IRewardedVideoService, IRewardedVideoService>? WrapAds { get; init; }
 
+    /// <summary>Where the preferences' writes behind run; none writes every change through at once.</summary>
+    public IDelayedRunner? PreferenceWrites { get; init; }
+
     public EngineOptions Build()
     {
         IFileStore files = new LocalFileStore(DataFolder);
@@ -54,7 +57,7 @@ internal sealed class EngineOptionsBuilder
         {
             Resources = resources,
             Files = files,
-            Preferences = new JsonPreferences(files, Log),
+            Preferences = new JsonPreferences(files, Log, writeBehind: PreferenceWrites),
             Clock = Clock,
             Random = Random,
             Log = Log,
