@@ -1,3 +1,4 @@
+using NetCafe.Hosting;
 using NetCafe.Platform;
 
 namespace NetCafe.Desktop;
@@ -11,18 +12,14 @@ internal sealed class DesktopServices : IDisposable
     {
         string data = DataFolderResolver.Resolve(options.DataFolder);
         _log = new DiagnosticLog(data);
-        var files = new LocalFileStore(data);
-        var resources = new DirectoryResourceStore(_log);
-        Engine = new Engine(new EngineOptions
+        Engine = new Engine(new EngineOptionsBuilder
         {
-            Resources = resources,
-            Files = files,
-            Preferences = new JsonPreferences(files, _log),
+            DataFolder = data,
             Log = _log,
+            AdPresenter = new OverlayAdPresenter(),
+            Clock = new SystemClock(),
             Application = Application,
-            Settings = new JsonSettings(Path.Combine(resources.Root, JsonSettings.FileName), _log),
-            Ads = new LocalRewardedVideoService(new OverlayAdPresenter(), _log),
-        });
+        }.Build());
     }
 
     public Engine Engine { get; }

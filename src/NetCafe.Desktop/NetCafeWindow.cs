@@ -74,9 +74,8 @@ internal sealed class NetCafeWindow : Game
             DemoScene.Build(_engine, GraphicsDevice, _renderer.Textures);
         else
             GameBoot.LoadStartupScenes(_engine);
-        // As if the player clicked "开始游戏" on the title screen.
         if (_options.Start && !_options.Demo)
-            资源.单例.首页?.开始游戏();
+            GameBoot.StartGame(_engine);
     }
 
     protected override void Update(GameTime gameTime)

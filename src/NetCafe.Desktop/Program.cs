@@ -1,4 +1,5 @@
 using NetCafe.Desktop;
+using NetCafe.Hosting;
 using NetCafe.Platform;
 
 DesktopOptions? options = DesktopOptions.Parse(args, out string error);
@@ -19,11 +20,7 @@ Engine engine = services.Engine;
 using var window = new NetCafeWindow(options, engine);
 services.Application.QuitRequested = window.Quit;
 // Closing the window while the café runs saves it exactly as the leave-game control does.
-window.Closing = () =>
-{
-    NetCafe.资源.单例.游戏场景?.关闭窗口();
-    engine.Preferences.Save();
-};
+window.Closing = () => GameBoot.SaveOnExit(engine);
 // Ctrl+C in the terminal and a logout's SIGTERM close the window the same way instead of killing the café.
 Console.CancelKeyPress += (_, e) =>
 {

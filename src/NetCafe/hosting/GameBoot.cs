@@ -2,7 +2,7 @@ using NetCafe.Platform;
 
 namespace NetCafe.Hosting;
 
-/// <summary>What every host does to start the game on an engine.</summary>
+/// <summary>What every host does to start the game on an engine, and to end it.</summary>
 internal static class GameBoot
 {
     /// <summary>The scenes loaded at start, bottom first: the title screen lies on top of the game scene.</summary>
@@ -12,5 +12,30 @@ internal static class GameBoot
     {
         foreach (string scene in StartupScenes)
             engine.LoadScene(scene);
+    }
+
+    /// <summary>As if the player clicked "开始游戏" on the title screen.</summary>
+    public static void StartGame(Engine engine)
+    {
+        RequireCurrent(engine);
+        资源.单例.首页?.开始游戏();
+    }
+
+    /// <summary>
+    /// The program is ending at the player's wish (the window closed, a terminal's Ctrl+C, a logout): a
+    /// running café is saved exactly as the leave control saves it, and so are the preferences.
+    /// </summary>
+    public static void SaveOnExit(Engine engine)
+    {
+        RequireCurrent(engine);
+        资源.单例.游戏场景?.关闭窗口();
+        engine.Preferences.Save();
+    }
+
+    // The game's single objects live on the current engine; acting on another one would touch the wrong café.
+    private static void RequireCurrent(Engine engine)
+    {
+        if (!ReferenceEquals(Engine.Current, engine))
+            throw new InvalidOperationException("the game can only be started or ended on the running engine");
     }
 }

@@ -23,24 +23,19 @@ internal sealed class HeadlessHost : IDisposable
         DataFolder = options.DataFolder ?? _ownedDataFolder!;
         FrameTime = options.FrameTime;
         Clock = new ManualClock(options.UnixNow);
-        string resources = options.ResourceRoot ?? Path.Combine(AppContext.BaseDirectory, "resources");
-        IFileStore files = new LocalFileStore(DataFolder);
-        if (options.WrapFiles is not null)
-            files = options.WrapFiles(files);
-        单例重置.全部重置();
-        Engine = new Engine(new EngineOptions
+        Engine = new Engine(new EngineOptionsBuilder
         {
-            Resources = new DirectoryResourceStore(LogSink, resources),
-            Files = files,
-            Preferences = new JsonPreferences(files, LogSink),
-            Clock = Clock,
-            Random = new SeededRandom(options.Seed),
+            DataFolder = DataFolder,
             Log = LogSink,
+            AdPresenter = new AutoCompletePresenter(),
+            Clock = Clock,
             Application = Application,
-            Settings = new JsonSettings(Path.Combine(resources, JsonSettings.FileName), LogSink),
-            // Videos play to the end at once and report back synchronously, so a test sees the reward in the same frame.
-            Ads = new LocalRewardedVideoService(new AutoCompletePresenter(), LogSink, dispatch: static a => a(), loadDelay: TimeSpan.Zero),
-        });
+            ResourceRoot = options.ResourceRoot ?? DirectoryResourceStore.DefaultRoot,
+            Random = options.Random ?? new SeededRandom(options.Seed),
+            WrapFiles = options.WrapFiles,
+            WrapResources = options.WrapResources,
+            InstantAds = true,
+        }.Build());
         if (options.Boot)
         {
             GameBoot.LoadStartupScenes(Engine);
@@ -181,7 +176,6 @@ internal sealed class HeadlessHost : IDisposable
     {
         Engine.Preferences.Save();
         Engine.Shutdown();
-        单例重置.全部重置();
         if (_ownedDataFolder is not null)
         {
             try

@@ -22,6 +22,12 @@ internal sealed class HeadlessOptions
     /// <summary>Wraps the data folder's file store, so a test can make writes fail.</summary>
     public Func<IFileStore, IFileStore>? WrapFiles { get; init; }
 
+    /// <summary>Puts a store in front of the shipped resources, so a test can replace a catalogue's text.</summary>
+    public Func<IResourceStore, IResourceStore>? WrapResources { get; init; }
+
+    /// <summary>A test's own source of draws instead of the seeded one.</summary>
+    public IRandomSource? Random { get; init; }
+
     /// <summary>Load the startup scenes right away.</summary>
     public bool Boot { get; init; } = true;
 }

@@ -9,6 +9,8 @@ public sealed partial class Engine
 {
     private static Engine? s_current;
 
+    private readonly Dictionary<Type, object> _singles = [];
+
     public static Engine Current => s_current ?? throw new InvalidOperationException("No engine is running: a host must create one first.");
 
     public static bool HasCurrent => s_current is not null;
@@ -36,6 +38,20 @@ public sealed partial class Engine
         Ads = options.Ads;
         s_current = this;
         Root = SceneObject.CreateRoot(this);
+    }
+
+    /// <summary>
+    /// The one object of a type for this run, made on first use. A new engine is a fresh run, so nothing
+    /// carries over from one test or session to the next.
+    /// </summary>
+    internal T Single<T>() where T : class, new()
+    {
+        if (!_singles.TryGetValue(typeof(T), out object? single))
+        {
+            single = new T();
+            _singles[typeof(T)] = single;
+        }
+        return (T)single;
     }
 
     /// <summary>Stops being the current engine (a test's end, a host's shutdown).</summary>

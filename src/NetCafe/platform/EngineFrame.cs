@@ -127,9 +127,14 @@ public sealed partial class Engine
         catch (Exception e)
         {
             string where = target is Component c ? $"{c.GetType().Name} on '{c.SceneObject.Path}'" : target?.ToString() ?? "?";
-            string line = $"{what} of {where} failed: {e}";
-            Errors.Add(line);
-            Log.Write(line);
+            Fail($"{what} of {where} failed: {e}");
         }
+    }
+
+    /// <summary>Records a failure of the game's code: logged, and on the error list a headless host fails the test with.</summary>
+    internal void Fail(string line)
+    {
+        Errors.Add(line);
+        Log.Write(line);
     }
 }

@@ -1,23 +1,13 @@
 using System.Numerics;
-using NetCafe.Platform;
-using NetCafe.Tests.Support;
 using static NetCafe.Tests.Support.游戏会话;
 
 namespace NetCafe.Tests.Agents;
 
 /// <summary>A device slot on the floor: the broken overlay's pulse and its end after a repair, and the repair target.</summary>
 [Collection("Engine")]
-public sealed class 店内设备测试 : IDisposable
+public sealed class 店内设备测试 : 开店测试
 {
-    private readonly 游戏会话 _s = new();
-
-    public 店内设备测试()
-    {
-        _s.开始();
-        _s.Host.Click(知道了);
-    }
-
-    private FadeGroup 损坏层 => _s.槽位(6, 3).Find("损坏")!.GetComponent<FadeGroup>()!;
+    private FadeGroup 损坏层 => S.槽位(6, 3).Find("损坏")!.GetComponent<FadeGroup>()!;
 
     private static 设备 电脑 => P.地图区域[0].位置3;
 
@@ -25,30 +15,30 @@ public sealed class 店内设备测试 : IDisposable
     public void 离线时坏掉的机器进游戏后闪烁_修好后闪完这一下就消失_再坏又闪()
     {
         装台式(0, 3);
-        _s.走分钟(1);
-        _s.离开游戏();
-        _s.Host.Clock.Advance(120);
-        _s.开始();
+        S.走分钟(1);
+        S.离开游戏();
+        S.Host.Clock.Advance(120);
+        S.开始();
         Assert.True(电脑.损坏);
-        Assert.Equal("素材/台式", 图片(_s.槽位(6, 3)));
+        Assert.Equal("素材/台式", 图片(S.槽位(6, 3)));
         Assert.Equal(0f, 损坏层.Alpha);
 
-        _s.Host.Frames(25);
+        S.Host.Frames(25);
         Assert.InRange(损坏层.Alpha, 0.4f, 0.6f);
 
         // Repaired while the overlay is still rising: the pulse runs to its end first.
         电脑.损坏 = false;
-        _s.Host.Frames(30);
+        S.Host.Frames(30);
         Assert.InRange(损坏层.Alpha, 0.85f, 0.95f);
-        _s.Host.Frames(45);
+        S.Host.Frames(45);
         Assert.InRange(损坏层.Alpha, 0f, 0.2f);
-        _s.Host.Frames(10);
+        S.Host.Frames(10);
         Assert.Equal(0f, 损坏层.Alpha);
-        _s.Host.Frames(200);
+        S.Host.Frames(200);
         Assert.Equal(0f, 损坏层.Alpha);
 
         电脑.损坏 = true;
-        _s.Host.Frames(10);
+        S.Host.Frames(10);
         Assert.True(损坏层.Alpha > 0f);
     }
 
@@ -60,7 +50,7 @@ public sealed class 店内设备测试 : IDisposable
         var 亮度 = new List<float>();
         for (int i = 0; i < 300; i++)
         {
-            _s.Host.Frames(1);
+            S.Host.Frames(1);
             亮度.Add(损坏层.Alpha);
         }
         Assert.True(亮度.Count(a => a >= 0.99f) >= 2, "at least two full pulses in five seconds");
@@ -76,13 +66,11 @@ public sealed class 店内设备测试 : IDisposable
     [InlineData(3, 18, false)]
     public void 修理时老板去的格子_就是能走的通道格本身_否则没有(int x, int y, bool 有)
     {
-        店内设备 c = _s.槽位(6, 3).GetComponent<店内设备>()!;
+        店内设备 c = S.槽位(6, 3).GetComponent<店内设备>()!;
         地图格子? 格子 = c.选择附近可移动的位置(new Vector2(x, y));
         if (有)
             Assert.Same(P.店铺地图[x, y], 格子);
         else
             Assert.Null(格子);
     }
-
-    public void Dispose() => _s.Dispose();
 }

@@ -1,4 +1,3 @@
-using NetCafe.Tests.Support;
 using System.Buffers.Binary;
 using System.Text.RegularExpressions;
 using System.Xml;
@@ -11,11 +10,14 @@ namespace NetCafe.Tests.Art;
 /// </summary>
 public sealed partial class 字形覆盖测试
 {
+    // The renderer showcase draws one missing glyph on purpose, to show the stand-in the player would see.
+    private static readonly (string File, int CodePoint) s_deliberate = ("DemoScene.cs", 0x2603);
+
     [GeneratedRegex("\"((?:[^\"\\\\]|\\\\.)*)\"")]
     private static partial Regex StringLiteral();
 
     [Fact]
-    public void 场景_目录和游戏代码里的文字都有字形()
+    public void 场景_目录和程序代码里的文字都有字形()
     {
         string root = RepoPaths.Root;
         string resources = Path.Combine(root, "src", "NetCafe", "resources");
@@ -38,21 +40,18 @@ public sealed partial class 字形覆盖测试
                 }
             }
         }
-        // The game's own code (not the engine's diagnostics) builds the rest of what is shown.
-        foreach (string dir in new[] { "core", "clock", "floor", "agents", "panels", "ads" })
+        // Every folder of the program may put text on the screen (the engine's ad overlay, the desktop's
+        // showcase, panels yet to come), so all of its code is read; only the diagnostics are left out.
+        foreach (string file in Directory.EnumerateFiles(Path.Combine(root, "src"), "*.cs", SearchOption.AllDirectories))
         {
-            string path = Path.Combine(root, "src", "NetCafe", dir);
-            if (!Directory.Exists(path))
+            if (IsBuildOutput(file))
                 continue;
-            foreach (string file in Directory.EnumerateFiles(path, "*.cs", SearchOption.AllDirectories))
+            foreach (string line in File.ReadLines(file))
             {
-                foreach (string line in File.ReadLines(file))
-                {
-                    if (line.TrimStart().StartsWith("//") || line.Contains("Log.Write"))
-                        continue;
-                    foreach (Match m in StringLiteral().Matches(line))
-                        shown.Add((file, m.Groups[1].Value));
-                }
+                if (IsDiagnostic(line))
+                    continue;
+                foreach (Match m in StringLiteral().Matches(line))
+                    shown.Add((file, m.Groups[1].Value));
             }
         }
 
@@ -61,13 +60,24 @@ public sealed partial class 字形覆盖测试
         {
             foreach (System.Text.Rune r in text.EnumerateRunes())
             {
-                if (r.Value >= 0x20 && r.Value != '\\' && !glyphs.Contains(r.Value))
+                if (r.Value >= 0x20 && r.Value != '\\' && !glyphs.Contains(r.Value) && (Path.GetFileName(where), r.Value) != s_deliberate)
                     missing.Add($"'{r}' (U+{r.Value:X4}) in {Path.GetFileName(where)}");
             }
         }
         Assert.True(missing.Count == 0, "characters without a glyph: " + string.Join("; ", missing));
     }
 
+
+    private static bool IsBuildOutput(string file) =>
+        file.Contains($"{Path.DirectorySeparatorChar}bin{Path.DirectorySeparatorChar}") || file.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}");
+
+    /// <summary>Comments, log lines and exception messages are for developers, never on the player's screen.</summary>
+    private static bool IsDiagnostic(string line)
+    {
+        string code = line.TrimStart();
+        return code.StartsWith("//") || code.Contains("Log.Write") || code.Contains("_log.Write") || code.Contains("log.Write")
+            || code.Contains("Exception(") || code.Contains(".Fail(") || code.Contains("Console.");
+    }
 
     /// <summary>The code points a TrueType font maps to a real glyph, from its Unicode cmap (format 4 or 12).</summary>
     private static HashSet<int> CoveredCodePoints(byte[] font)

@@ -1,4 +1,3 @@
-using NetCafe.Tests.Support;
 using System.Text.RegularExpressions;
 
 namespace NetCafe.Tests.Art;

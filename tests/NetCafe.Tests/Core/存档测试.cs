@@ -1,29 +1,15 @@
-using NetCafe.Hosting;
-using NetCafe.Platform;
-
 namespace NetCafe.Tests.Core;
 
 /// <summary>Saving the café to the real file and reading it back in a fresh run.</summary>
 [Collection("Engine")]
-public sealed class 存档测试 : IDisposable
+public sealed class 存档测试 : 会话测试
 {
-    private readonly string _data = Path.Combine(Path.GetTempPath(), "netcafe-save-" + Guid.NewGuid().ToString("N"));
-    private HeadlessHost _host;
+    public 存档测试() => S.开始();
 
-    public 存档测试() => _host = 新运行();
-
-    private HeadlessHost 新运行()
+    private void 重开()
     {
-        var host = new HeadlessHost(new HeadlessOptions { DataFolder = _data });
-        host.Click("首页/按钮/开始游戏");
-        return host;
-    }
-
-    private HeadlessHost 重开()
-    {
-        _host.Dispose();
-        _host = 新运行();
-        return _host;
+        S.重开程序();
+        S.开始();
     }
 
     private static 电脑配置 一级(int 类型) => 资源.单例.配置升级列表.First(c => c.游戏类型 == 类型 && c.配置等级 == 1);
@@ -106,12 +92,5 @@ public sealed class 存档测试 : IDisposable
             walkable += gz.可移动 ? 1 : 0;
         Assert.Equal(20 + 20 + 2, walkable);
         Assert.True(p.店铺地图[0, 4].可移动 && p.店铺地图[1, 4].可移动);
-    }
-
-    public void Dispose()
-    {
-        _host.Dispose();
-        if (Directory.Exists(_data))
-            Directory.Delete(_data, recursive: true);
     }
 }

@@ -1,3 +1,5 @@
+using NetCafe.Hosting;
+
 namespace NetCafe.Tests.Core;
 
 [Collection("Engine")]
@@ -151,12 +153,17 @@ public sealed class 新店铺测试 : 引擎测试
     }
 
     [Fact]
-    public void 单例始终是同一个对象()
+    public void 单例在一次运行里始终是同一个对象_新的引擎就是一家新店()
     {
         玩家 第一个 = 玩家.单例;
+        资源 第一个资源 = 资源.单例;
+        第一个.钱 = 99;
         Assert.Same(第一个, 玩家.单例);
-        Assert.Same(资源.单例, 资源.单例);
-        单例重置.全部重置();
+        Assert.Same(第一个资源, 资源.单例);
+
+        using var 重开 = new HeadlessHost(new HeadlessOptions { Boot = false });
         Assert.NotSame(第一个, 玩家.单例);
+        Assert.NotSame(第一个资源, 资源.单例);
+        Assert.Equal(0, 玩家.单例.钱);
     }
 }

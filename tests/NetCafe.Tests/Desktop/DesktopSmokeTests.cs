@@ -1,4 +1,3 @@
-using NetCafe.Tests.Support;
 using System.Diagnostics;
 
 namespace NetCafe.Tests.Desktop;

@@ -3,28 +3,21 @@ using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Input;
 using NetCafe.Desktop;
 using NetCafe.Hosting;
-using NetCafe.Tests.Support;
 using static NetCafe.Tests.Support.游戏会话;
 
 namespace NetCafe.Tests.Desktop;
 
 /// <summary>The window's mouse as the game's pointer, fed SDL's events without a window: an 800 × 900 window, bars at the sides.</summary>
 [Collection("Engine")]
-public sealed class MouseInputTests : IDisposable
+public sealed class MouseInputTests : 开店测试
 {
     private const int Width = 800, Height = 900;
 
-    private readonly 游戏会话 _s = new();
     private readonly Letterbox _box = Letterbox.Fit(Width, Height);
     private readonly MouseEventQueue _events = new();
     private readonly MouseInput _mouse;
 
-    public MouseInputTests()
-    {
-        _mouse = new MouseInput(_events);
-        _s.开始();
-        _s.Host.Click(知道了);
-    }
+    public MouseInputTests() => _mouse = new MouseInput(_events);
 
     private static MouseState Polled(int x, int y, bool down) =>
         new(x, y, 0, down ? ButtonState.Pressed : ButtonState.Released, ButtonState.Released, ButtonState.Released, ButtonState.Released, ButtonState.Released);
@@ -33,13 +26,13 @@ public sealed class MouseInputTests : IDisposable
     {
         foreach (MouseEvent e in events)
             _events.Add(e);
-        _mouse.Update(polled, _box, _s.Host.Engine.Pointer, Width, Height);
-        _s.Host.Frames(1);
+        _mouse.Update(polled, _box, S.Host.Engine.Pointer, Width, Height);
+        S.Host.Frames(1);
     }
 
     private (int X, int Y) PixelOf(string path)
     {
-        Vector2 p = _box.ToPixels(HeadlessHost.Center(_s.Host.Find(path)));
+        Vector2 p = _box.ToPixels(HeadlessHost.Center(S.Host.Find(path)));
         return ((int)p.X, (int)p.Y);
     }
 
@@ -47,7 +40,7 @@ public sealed class MouseInputTests : IDisposable
     [Fact]
     public void Dragging_the_floor_follows_the_motion_events_while_the_polled_position_stands_still()
     {
-        Vector2 before = 位置(_s.Host.Find(地图));
+        Vector2 before = 位置(S.Host.Find(地图));
         MouseState stuck = Polled(400, 450, down: true);
 
         Frame(stuck, new MouseEvent(MouseEventKind.Move, 400, 450), new MouseEvent(MouseEventKind.Down, 400, 450));
@@ -56,11 +49,11 @@ public sealed class MouseInputTests : IDisposable
         Frame(stuck, new MouseEvent(MouseEventKind.Up, 300, 500));
 
         // 100 pixels left and 50 down are 240 units left and 120 down, less the few units before the drag began.
-        Vector2 moved = 位置(_s.Host.Find(地图)) - before;
+        Vector2 moved = 位置(S.Host.Find(地图)) - before;
         Assert.InRange(moved.X, -240f, -240f + 40f);
         Assert.InRange(moved.Y, -120f, -120f + 40f);
-        Assert.Equal(位置(_s.Host.Find(地图)), 位置(_s.Host.Find(角色容器)));
-        Assert.False(_s.Host.Engine.Pointer.IsPressed);
+        Assert.Equal(位置(S.Host.Find(地图)), 位置(S.Host.Find(角色容器)));
+        Assert.False(S.Host.Engine.Pointer.IsPressed);
     }
 
     [Fact]
@@ -71,14 +64,14 @@ public sealed class MouseInputTests : IDisposable
         Frame(Polled(10, 10, down: false),
             new MouseEvent(MouseEventKind.Move, x, y), new MouseEvent(MouseEventKind.Down, x, y), new MouseEvent(MouseEventKind.Up, x, y));
 
-        Assert.Equal("2倍速", _s.Host.Text(倍速文字));
+        Assert.Equal("2倍速", S.Host.Text(倍速文字));
     }
 
     [Fact]
     public void A_frame_of_motion_events_allocates_nothing_once_the_queue_has_grown()
     {
         MouseState polled = Polled(0, 0, down: false);
-        var pointer = _s.Host.Engine.Pointer;
+        var pointer = S.Host.Engine.Pointer;
         void Burst()
         {
             for (int i = 0; i < 32; i++)
@@ -124,6 +117,4 @@ public sealed class MouseInputTests : IDisposable
             Marshal.FreeHGlobal(raw);
         }
     }
-
-    public void Dispose() => _s.Dispose();
 }

@@ -1,5 +1,3 @@
-using NetCafe.Platform;
-
 namespace NetCafe.Tests.Fixtures;
 
 /// <summary>A component for scene-file fixtures: counts clicks and creation steps.</summary>

@@ -1,24 +1,14 @@
 using System.Numerics;
 using NetCafe.Hosting;
-using NetCafe.Platform;
-using NetCafe.Tests.Support;
 using static NetCafe.Tests.Support.游戏会话;
 
 namespace NetCafe.Tests.Floor;
 
 /// <summary>The shop floor as the player uses it: renting areas, zooming and dragging, customers coming in, trash.</summary>
 [Collection("Engine")]
-public sealed class 地图场景测试 : IDisposable
+public sealed class 地图场景测试 : 开店测试
 {
-    private readonly 游戏会话 _s = new();
-
-    public 地图场景测试()
-    {
-        _s.开始();
-        _s.Host.Click(知道了);
-    }
-
-    private SceneObject 解锁按钮(int k) => _s.地块(k).Find("未解锁/解锁按钮")!;
+    private SceneObject 解锁按钮(int k) => S.地块(k).Find("未解锁/解锁按钮")!;
 
     private static bool 十字路口(int i, int j) => i is 2 or 3 || j is 2 or 3;
 
@@ -26,16 +16,16 @@ public sealed class 地图场景测试 : IDisposable
     public void 正好500块租下第二块地_钱归零_下一块地报价2000租金500_过道能走了()
     {
         P.钱 = 500;
-        _s.点(解锁按钮(3));
+        S.点(解锁按钮(3));
 
         Assert.Equal(0, P.钱);
-        Assert.Equal("0", _s.Host.Text(金钱));
-        SceneObject 第二块 = _s.地块(3);
+        Assert.Equal("0", S.Host.Text(金钱));
+        SceneObject 第二块 = S.地块(3);
         Assert.Equal("已解锁地图", 第二块.Name);
         Assert.False(显示着(第二块.Find("未解锁")!));
-        Assert.Equal(Enumerable.Repeat("素材/空地", 4), Enumerable.Range(1, 4).Select(n => 图片(_s.槽位(3, n))));
+        Assert.Equal(Enumerable.Repeat("素材/空地", 4), Enumerable.Range(1, 4).Select(n => 图片(S.槽位(3, n))));
 
-        SceneObject 第三块 = _s.地块(4);
+        SceneObject 第三块 = S.地块(4);
         Assert.True(显示着(第三块.Find("未解锁")!));
         Assert.Equal("装修费2000", 文字(第三块.Find("未解锁/解锁价格")!));
         Assert.Equal("租金500", 文字(第三块.Find("未解锁/每月租金")!));
@@ -51,10 +41,10 @@ public sealed class 地图场景测试 : IDisposable
     public void 差一块钱点租下什么都不发生()
     {
         P.钱 = 499;
-        _s.点(解锁按钮(3));
+        S.点(解锁按钮(3));
 
         Assert.Equal(499, P.钱);
-        Assert.True(显示着(_s.地块(3).Find("未解锁")!));
+        Assert.True(显示着(S.地块(3).Find("未解锁")!));
         Assert.False(P.地图区域[1].已解锁);
         Assert.False(P.店铺地图[8, 2].可移动);
     }
@@ -67,18 +57,18 @@ public sealed class 地图场景测试 : IDisposable
         long 花费 = 0;
         foreach (int k in 顺序)
         {
-            Assert.Equal(1, Enumerable.Range(0, 9).Count(i => 显示着(_s.地块(i).Find("未解锁")!)));
-            Assert.True(显示着(_s.地块(k).Find("未解锁")!));
+            Assert.Equal(1, Enumerable.Range(0, 9).Count(i => 显示着(S.地块(i).Find("未解锁")!)));
+            Assert.True(显示着(S.地块(k).Find("未解锁")!));
             // The view may have to move so that the offer is on the screen, as a player would drag it.
-            _s.Host.Click(缩小);
-            _s.Host.Click(缩小);
+            S.Host.Click(缩小);
+            S.Host.Click(缩小);
             花费 += P.地图区域[P.解锁区域].解锁价格;
-            _s.点(解锁按钮(k));
+            S.点(解锁按钮(k));
         }
 
         Assert.Equal(9, P.解锁区域);
         Assert.Equal(10_000_000 - 花费, P.钱);
-        Assert.All(Enumerable.Range(0, 9), i => Assert.False(显示着(_s.地块(i).Find("未解锁")!)));
+        Assert.All(Enumerable.Range(0, 9), i => Assert.False(显示着(S.地块(i).Find("未解锁")!)));
         Assert.All(P.店铺地图.Cast<地图格子>(), c => Assert.Equal(十字路口(c.x % 6, c.y % 6) || (c.x, c.y) is (0, 4) or (1, 4), c.可移动));
     }
 
@@ -91,18 +81,18 @@ public sealed class 地图场景测试 : IDisposable
     public void 放大缩小在三档之间_到头停住_每次都回到默认视角(int 起始, string[] 点击, int 档, float 比例, int x, int y)
     {
         Prefs.SetInt(偏好键.大小, 起始);
-        _s.离开游戏();
-        _s.开始();
+        S.离开游戏();
+        S.开始();
         // Moved away from the default, so that a click at the end of the range visibly resets it.
-        _s.Host.DragFrom(new Vector2(540, 1080), new Vector2(700, 1000));
+        S.Host.DragFrom(new Vector2(540, 1080), new Vector2(700, 1000));
 
         foreach (string 按钮 in 点击)
-            _s.Host.Click("游戏/场景/" + 按钮);
+            S.Host.Click("游戏/场景/" + 按钮);
 
         Assert.Equal(档, Prefs.GetInt(偏好键.大小));
         foreach (string 路径 in new[] { 地图, 角色容器 })
         {
-            RectTransform t = _s.Host.Find(路径).Transform;
+            RectTransform t = S.Host.Find(路径).Transform;
             Assert.Equal(new Vector2(比例), t.LocalScale);
             Assert.Equal(new Vector2(x, y), t.AnchoredPosition);
         }
@@ -119,16 +109,16 @@ public sealed class 地图场景测试 : IDisposable
     public void 拖动地图不出范围_角色层跟着一起动(int 档, float dx, float dy, float x, float y)
     {
         Prefs.SetInt(偏好键.大小, 档);
-        _s.离开游戏();
-        _s.开始();
+        S.离开游戏();
+        S.开始();
         var 起点 = new Vector2(540, 1080);
 
-        _s.Host.DragFrom(起点, 起点 + new Vector2(dx, dy));
+        S.Host.DragFrom(起点, 起点 + new Vector2(dx, dy));
 
-        Vector2 位置 = 游戏会话.位置(_s.Host.Find(地图));
+        Vector2 位置 = 游戏会话.位置(S.Host.Find(地图));
         Assert.InRange(位置.X, x - 40, x + 40);
         Assert.InRange(位置.Y, y - 40, y + 40);
-        Assert.Equal(位置, 游戏会话.位置(_s.Host.Find(角色容器)));
+        Assert.Equal(位置, 游戏会话.位置(S.Host.Find(角色容器)));
     }
 
     // Zoomed in (the default, or one step out), the floor reaches under the window's side bars; a click there once rented the next area.
@@ -138,11 +128,11 @@ public sealed class 地图场景测试 : IDisposable
     public void 放大时在窗口两边的黑边里点_拖_滚轮都碰不到地图(int 缩小次数)
     {
         for (int i = 0; i < 缩小次数; i++)
-            _s.Host.Click(缩小);
+            S.Host.Click(缩小);
         // Renting the second area puts the next offer to its right, where the bar covers it.
-        _s.点(解锁按钮(3));
+        S.点(解锁按钮(3));
         P.钱 = 100_000;
-        Vector2 视角 = 位置(_s.Host.Find(地图));
+        Vector2 视角 = 位置(S.Host.Find(地图));
         int 已解锁 = P.解锁区域;
 
         // 55 pixels into the bar of an 800 × 900 window are 132 units.
@@ -151,14 +141,14 @@ public sealed class 地图场景测试 : IDisposable
             for (float y = 0; y <= Screen.Height; y += 15)
             {
                 var 黑边 = new Vector2(x, y);
-                Assert.Null(_s.Host.ClickAt(黑边));
-                _s.Host.Engine.Pointer.Scroll(黑边, 1f);
+                Assert.Null(S.Host.ClickAt(黑边));
+                S.Host.Engine.Pointer.Scroll(黑边, 1f);
             }
-            _s.Host.DragFrom(new Vector2(x, 1080), new Vector2(540, 1080));
+            S.Host.DragFrom(new Vector2(x, 1080), new Vector2(540, 1080));
         }
 
         Assert.Equal((100_000L, 已解锁), (P.钱, P.解锁区域));
-        Assert.Equal(视角, 位置(_s.Host.Find(地图)));
+        Assert.Equal(视角, 位置(S.Host.Find(地图)));
     }
 
     [Theory]
@@ -170,22 +160,22 @@ public sealed class 地图场景测试 : IDisposable
     {
         人气调到(0, 人气);
         (P.时, P.分) = (0, 59);
-        _s.直到(() => P.时 == 1);
-        int 之前 = _s.角色们().Count;
+        S.直到(() => P.时 == 1);
+        int 之前 = S.角色们().Count;
 
         var 到达帧 = new List<int>();
         int 帧 = 0;
         while (P.时 == 1)
         {
-            int n = _s.角色们().Count;
-            _s.Host.Frames(1);
+            int n = S.角色们().Count;
+            S.Host.Frames(1);
             帧++;
-            if (_s.角色们().Count > n)
+            if (S.角色们().Count > n)
                 到达帧.Add(帧);
         }
 
         Assert.Equal(人数, 到达帧.Count);
-        Assert.Equal(之前 + 人数, _s.角色们().Count);
+        Assert.Equal(之前 + 人数, S.角色们().Count);
         Assert.True(到达帧.Count == 0 || 到达帧[0] <= 2, "the first customer of the hour comes at once");
         if (人数 > 1)
         {
@@ -194,7 +184,7 @@ public sealed class 地图场景测试 : IDisposable
             for (int i = 1; i < 人数; i++)
                 Assert.InRange(到达帧[i] - 到达帧[i - 1], 间隔 - 3, 间隔 + 3);
         }
-        Assert.All(_s.角色们(), c => Assert.Equal(new Vector2(150, 10), 位置(c)));
+        Assert.All(S.角色们(), c => Assert.Equal(new Vector2(150, 10), 位置(c)));
     }
 
     [Fact]
@@ -207,7 +197,7 @@ public sealed class 地图场景测试 : IDisposable
             资源.单例.地图场景!.生成垃圾();
         }
 
-        List<SceneObject> 垃圾 = _s.垃圾们();
+        List<SceneObject> 垃圾 = S.垃圾们();
         Assert.Equal(200, 垃圾.Count);
         foreach (SceneObject lj in 垃圾)
         {
@@ -231,7 +221,7 @@ public sealed class 地图场景测试 : IDisposable
 
         资源.单例.地图场景!.生成垃圾();
 
-        Assert.Empty(_s.垃圾们());
+        Assert.Empty(S.垃圾们());
         Assert.Equal(0, P.垃圾);
     }
 
@@ -239,17 +229,17 @@ public sealed class 地图场景测试 : IDisposable
     private void 等到垃圾(int 块数)
     {
         for (int i = 0; i < 3; i++)
-            _s.Host.Click(倍速按钮);
+            S.Host.Click(倍速按钮);
         for (int 分钟 = 0; P.垃圾 < 块数; 分钟++)
         {
             Assert.True(分钟 < 5000, $"only {P.垃圾} pieces after {分钟} game minutes");
-            _s.走分钟(1);
+            S.走分钟(1);
         }
     }
 
     private void 地上的垃圾和数量一致()
     {
-        List<SceneObject> 垃圾 = _s.垃圾们();
+        List<SceneObject> 垃圾 = S.垃圾们();
         Assert.Equal(P.垃圾, 垃圾.Count);
         foreach (SceneObject lj in 垃圾)
         {
@@ -269,8 +259,8 @@ public sealed class 地图场景测试 : IDisposable
 
         for (int 回 = 0; 回 < 2; 回++)
         {
-            _s.离开游戏();
-            _s.开始();
+            S.离开游戏();
+            S.开始();
             Assert.Equal(块数, P.垃圾);
             地上的垃圾和数量一致();
         }
@@ -283,10 +273,10 @@ public sealed class 地图场景测试 : IDisposable
     public void 存档坏了重开的新店地上没有上一家的垃圾()
     {
         等到垃圾(1);
-        _s.离开游戏();
-        File.WriteAllText(_s.存档文件, "坏了");
-        _s.开始();
-        _s.Host.Click("首页/提示/卡片/按钮");
+        S.离开游戏();
+        File.WriteAllText(S.存档文件, "坏了");
+        S.开始();
+        S.Host.Click("首页/提示/卡片/按钮");
 
         Assert.Equal(0, P.垃圾);
         地上的垃圾和数量一致();
@@ -295,16 +285,16 @@ public sealed class 地图场景测试 : IDisposable
     [Fact]
     public void 存档坏了重开一家小店_上一家租过的地块不再留着能用的租下按钮和机器()
     {
-        _s.点(解锁按钮(3));
+        S.点(解锁按钮(3));
         Assert.Equal(2500, P.钱);
-        _s.离开游戏();
-        File.WriteAllText(_s.存档文件, "坏了");
-        _s.开始();
-        Assert.True(_s.Host.IsShown("首页/提示"));
-        _s.Host.Click("首页/提示/卡片/按钮");
+        S.离开游戏();
+        File.WriteAllText(S.存档文件, "坏了");
+        S.开始();
+        Assert.True(S.Host.IsShown("首页/提示"));
+        S.Host.Click("首页/提示/卡片/按钮");
 
         Assert.Equal(3000, P.钱);
-        SceneObject 第二块 = _s.地块(3), 第三块 = _s.地块(4);
+        SceneObject 第二块 = S.地块(3), 第三块 = S.地块(4);
         Assert.True(显示着(第二块.Find("未解锁")!));
         Assert.False(第二块.Find("设备")!.ActiveSelf);
         Assert.NotEqual("已解锁地图", 第二块.Name);
@@ -312,10 +302,8 @@ public sealed class 地图场景测试 : IDisposable
         Assert.False(第三块.Find("未解锁")!.ActiveSelf);
 
         P.钱 = 100_000;
-        _s.Host.ClickAt(HeadlessHost.Center(第三块.Find("未解锁/解锁按钮")!));
+        S.Host.ClickAt(HeadlessHost.Center(第三块.Find("未解锁/解锁按钮")!));
         Assert.Equal(100_000, P.钱);
         Assert.Equal(1, P.解锁区域);
     }
-
-    public void Dispose() => _s.Dispose();
 }

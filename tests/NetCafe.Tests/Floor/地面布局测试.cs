@@ -1,6 +1,4 @@
 using System.Numerics;
-using NetCafe.Platform;
-using NetCafe.Tests.Support;
 using static NetCafe.Tests.Support.游戏会话;
 
 namespace NetCafe.Tests.Floor;
@@ -11,27 +9,24 @@ namespace NetCafe.Tests.Floor;
 /// slot 1, and the player's clicks reach the slots through the characters' layer above them.
 /// </summary>
 [Collection("Engine")]
-public sealed class 地面布局测试 : IDisposable
+public sealed class 地面布局测试 : 开店测试
 {
-    private readonly 游戏会话 _s = new();
     private readonly SceneObject _角色容器;
 
     public 地面布局测试()
     {
-        _s.开始();
-        _s.Host.Click(知道了);
         foreach (地图区域 区域 in P.地图区域)
             区域.已解锁 = true;
         P.初始化地图格子();
-        _s.离开游戏();
-        _s.开始();
-        _角色容器 = _s.Host.Find(角色容器);
+        S.离开游戏();
+        S.开始();
+        _角色容器 = S.Host.Find(角色容器);
     }
 
     /// <summary>Where a child anchored at the container's bottom-left corner would have to stand to cover this point.</summary>
     private Vector2 在角色层(Vector2 world)
     {
-        _s.Host.Engine.UpdateLayout();
+        S.Host.Engine.UpdateLayout();
         RectTransform c = _角色容器.Transform;
         return Vector2.Transform(world, c.WorldToLocal) - c.LocalRect.Min;
     }
@@ -53,7 +48,7 @@ public sealed class 地面布局测试 : IDisposable
     {
         for (int k = 0; k < 9; k++)
         {
-            SceneObject 地块 = _s.地块(k);
+            SceneObject 地块 = S.地块(k);
             地图区域 区域 = P.地图区域.Single(a => a.索引 == k);
             约等(new Vector2(420 * (k % 3), 420 * (2 - k / 3)), 左下角(地块));
             约等(格角(区域.对应x, 区域.对应y), 左下角(地块));
@@ -72,7 +67,7 @@ public sealed class 地面布局测试 : IDisposable
             地图区域 区域 = P.地图区域.Single(a => a.索引 == k);
             foreach ((string 名称, int 列, int 行) in 角)
             {
-                SceneObject 槽 = _s.地块(k).Find("设备/" + 名称)!;
+                SceneObject 槽 = S.地块(k).Find("设备/" + 名称)!;
                 店内设备 c = 槽.GetComponent<店内设备>()!;
                 Assert.True(c.gz.可移动, $"block {k} {名称}: access cell ({c.x}, {c.y}) is not walkable");
                 if (c.sb.设备类型 is 1 or 2)
@@ -96,11 +91,11 @@ public sealed class 地面布局测试 : IDisposable
     [Fact]
     public void 前台在第6块的1号位_货架靠右下角只占一格宽_老板的起点空着()
     {
-        SceneObject 前台 = _s.槽位(6, 1);
+        SceneObject 前台 = S.槽位(6, 1);
         Assert.Same(前台, 资源.单例.地图场景!.前台设备);
         Assert.Equal("素材/前台", 图片(前台));
 
-        SceneObject 货架 = _s.槽位(6, 2);
+        SceneObject 货架 = S.槽位(6, 2);
         Assert.Equal("素材/货架", 图片(货架));
         约等(new Vector2(350, 0), 左下角(货架));
         Assert.Equal(new Vector2(70, 140), 货架.Transform.Size);
@@ -112,15 +107,15 @@ public sealed class 地面布局测试 : IDisposable
     [Fact]
     public void 再进一次游戏_槽位位置和通道格都不变()
     {
-        var 之前 = Enumerable.Range(0, 36).Select(i => _s.槽位(i / 4, i % 4 + 1)).Select(o => (左下角(o), o.GetComponent<店内设备>()!.x, o.GetComponent<店内设备>()!.y)).ToList();
+        var 之前 = Enumerable.Range(0, 36).Select(i => S.槽位(i / 4, i % 4 + 1)).Select(o => (左下角(o), o.GetComponent<店内设备>()!.x, o.GetComponent<店内设备>()!.y)).ToList();
         for (int i = 0; i < 3; i++)
         {
-            _s.离开游戏();
-            _s.开始();
+            S.离开游戏();
+            S.开始();
         }
-        var 之后 = Enumerable.Range(0, 36).Select(i => _s.槽位(i / 4, i % 4 + 1)).Select(o => (左下角(o), o.GetComponent<店内设备>()!.x, o.GetComponent<店内设备>()!.y)).ToList();
+        var 之后 = Enumerable.Range(0, 36).Select(i => S.槽位(i / 4, i % 4 + 1)).Select(o => (左下角(o), o.GetComponent<店内设备>()!.x, o.GetComponent<店内设备>()!.y)).ToList();
         Assert.Equal(之前, 之后);
-        Assert.Equal(Enumerable.Range(1, 4).Select(n => "设备" + n), _s.地块(6).Find("设备")!.Children.Select(c => c.Name));
+        Assert.Equal(Enumerable.Range(1, 4).Select(n => "设备" + n), S.地块(6).Find("设备")!.Children.Select(c => c.Name));
     }
 
     [Theory]
@@ -130,10 +125,8 @@ public sealed class 地面布局测试 : IDisposable
     [InlineData(4)]
     public void 点槽位点到的就是槽位本身_上面的角色层不挡(int n)
     {
-        SceneObject 槽 = _s.槽位(6, n);
-        SceneObject? 点到 = _s.点(槽);
+        SceneObject 槽 = S.槽位(6, n);
+        SceneObject? 点到 = S.点(槽);
         Assert.Same(槽, 点到);
     }
-
-    public void Dispose() => _s.Dispose();
 }

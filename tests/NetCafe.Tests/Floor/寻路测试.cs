@@ -1,5 +1,4 @@
 using System.Numerics;
-using NetCafe.Tests.Core;
 
 namespace NetCafe.Tests.Floor;
 
@@ -31,7 +30,7 @@ public sealed class 寻路测试 : 引擎测试
         List<地图格子>? 路径 = 找(0, 0, 0, 2);
         Assert.Equal([(0, 0), (0, 1), (0, 2)], 格子(路径));
         Assert.All(路径!, gz => Assert.Same(P.店铺地图[gz.x, gz.y], gz));
-        Assert.Empty(日志.行);
+        Assert.Empty(日志);
     }
 
     [Fact]
@@ -46,7 +45,7 @@ public sealed class 寻路测试 : 引擎测试
     {
         地图((0, 0), (0, 1), (0, 2));
         Assert.Null(找(0, 1, 0, 1));
-        Assert.Equal(["死路"], 日志.行);
+        Assert.Equal(["死路"], 日志);
     }
 
     [Fact]
@@ -54,7 +53,7 @@ public sealed class 寻路测试 : 引擎测试
     {
         地图((0, 1), (0, 2));
         Assert.Null(找(0, 1, 0, 3));
-        Assert.Equal(["死路"], 日志.行);
+        Assert.Equal(["死路"], 日志);
         Assert.Equal([(0, 0), (0, 1), (0, 2)], 格子(找(0, 0, 0, 2)));
     }
 
@@ -63,7 +62,7 @@ public sealed class 寻路测试 : 引擎测试
     {
         地图((0, 0), (0, 1), (0, 3), (0, 4));
         Assert.Null(找(0, 0, 0, 4));
-        Assert.Equal(["死路"], 日志.行);
+        Assert.Equal(["死路"], 日志);
     }
 
     [Theory]
@@ -79,7 +78,7 @@ public sealed class 寻路测试 : 引擎测试
     {
         地图((0, 0), (0, 1), (0, 2));
         Assert.Null(找(sx, sy, ex, ey));
-        Assert.Empty(日志.行);
+        Assert.Empty(日志);
     }
 
     [Fact]
@@ -156,6 +155,6 @@ public sealed class 寻路测试 : 引擎测试
                 }
             }
         }
-        Assert.Empty(日志.行);
+        Assert.Empty(日志);
     }
 }

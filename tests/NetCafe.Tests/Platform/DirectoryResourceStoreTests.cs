@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using NetCafe.Platform;
 
 namespace NetCafe.Tests.Platform;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using NetCafe.Hosting;
-using NetCafe.Platform;
 
 namespace NetCafe.Tests.Platform;
 

@@ -1,6 +1,4 @@
 using System.Text.RegularExpressions;
-using NetCafe.Platform;
-using NetCafe.Tests.Support;
 
 namespace NetCafe.Tests.Platform;
 

@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using NetCafe.Platform;
 
 namespace NetCafe.Tests.Platform;
 

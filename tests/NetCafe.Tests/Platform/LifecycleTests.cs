@@ -1,5 +1,4 @@
 using System.Collections;
-using NetCafe.Platform;
 using NetCafe.Tests.Fixtures;
 
 namespace NetCafe.Tests.Platform;
@@ -22,6 +21,13 @@ public sealed class LifecycleTests : EngineFixture
                 Steps++;
                 yield return null;
             }
+        }
+
+        public IEnumerator FailAfter(int frames)
+        {
+            for (int i = 0; i < frames; i++)
+                yield return null;
+            throw new InvalidOperationException("收银机卡住了");
         }
 
         public IEnumerator WaitThenMark(float seconds, Func<float> clock)
@@ -127,5 +133,22 @@ public sealed class LifecycleTests : EngineFixture
         Host.Click("列表/行/按钮");
         Assert.Equal(0, a.GetComponent<计数组件>()!.次数);
         Assert.Equal(2, b.GetComponent<计数组件>()!.次数);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void A_timed_sequence_that_throws_fails_the_test_with_its_message_and_stops(int framesFirst)
+    {
+        Ticker t = new SceneObject("收银台").AddComponent<Ticker>();
+        Sequence s = t.StartSequence(t.FailAfter(framesFirst));
+
+        var e = Assert.Throws<InvalidOperationException>(() => Host.Frames(framesFirst + 1));
+
+        Assert.Contains("收银机卡住了", e.Message);
+        Assert.Contains("'收银台'", e.Message);
+        Assert.False(s.IsRunning);
+        Assert.Contains(Host.LogLines, l => l.Contains("收银机卡住了"));
+        Host.Frames(3);
     }
 }

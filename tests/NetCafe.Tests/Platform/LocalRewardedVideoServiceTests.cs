@@ -1,5 +1,3 @@
-using NetCafe.Platform;
-
 namespace NetCafe.Tests.Platform;
 
 public class LocalRewardedVideoServiceTests

@@ -1,5 +1,4 @@
 using Newtonsoft.Json.Linq;
-using NetCafe.Platform;
 
 namespace NetCafe.Tests.Platform;
 

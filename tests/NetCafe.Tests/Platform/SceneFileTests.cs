@@ -1,5 +1,4 @@
 using System.Numerics;
-using NetCafe.Platform;
 using NetCafe.Tests.Fixtures;
 
 namespace NetCafe.Tests.Platform;
@@ -69,6 +68,18 @@ public sealed class SceneFileTests : EngineFixture
     {
         var e = Assert.Throws<SceneFileException>(() => Host.Engine.LoadScene("场景/缺组件"));
         Assert.Equal("Scene file '场景/缺组件' element '缺组件/面板/按钮': component '不存在的组件' not found", e.Message);
+    }
+
+    [Fact]
+    public void A_scene_bound_handler_with_nothing_to_call_fails_the_click()
+    {
+        Host.Engine.LoadScene("场景/无人接");
+
+        var e = Assert.Throws<InvalidOperationException>(() => Host.Click("无人接/按钮"));
+
+        Assert.Contains("button '无人接/按钮': no 计数组件 on the screen for 加一", e.Message);
+        // Outside a test the game keeps running and the log says what happened.
+        Assert.Contains(Host.LogLines, l => l.Contains("no 计数组件 on the screen"));
     }
 
     [Theory]

@@ -1,5 +1,4 @@
 using System.Numerics;
-using NetCafe.Platform;
 
 namespace NetCafe.Tests.Platform;
 

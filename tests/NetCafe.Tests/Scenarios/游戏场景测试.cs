@@ -1,20 +1,17 @@
-using NetCafe.Platform;
-using NetCafe.Tests.Support;
+using NetCafe.Hosting;
 using static NetCafe.Tests.Support.游戏会话;
 
 namespace NetCafe.Tests.Scenarios;
 
 /// <summary>Entering the game, the first-run guide, leaving and continuing, and what the café earns while closed.</summary>
 [Collection("Engine")]
-public sealed class 游戏场景测试 : IDisposable
+public sealed class 游戏场景测试 : 会话测试
 {
-    private readonly 游戏会话 _s = new();
-
     [Fact]
     public void 新网吧_顶栏_地块和新手指引()
     {
-        _s.开始();
-        var host = _s.Host;
+        S.开始();
+        var host = S.Host;
 
         Assert.Equal("3000", host.Text(金钱));
         host.Frames(1);
@@ -23,111 +20,107 @@ public sealed class 游戏场景测试 : IDisposable
         Assert.True(host.IsShown(指引));
         Assert.True(资源.单例.游戏运行状态);
 
-        SceneObject 第一块 = _s.地块(6);
+        SceneObject 第一块 = S.地块(6);
         Assert.Equal("已解锁地图", 第一块.Name);
         Assert.True(显示着(第一块.Find("设备")!));
         Assert.False(显示着(第一块.Find("未解锁")!));
-        Assert.Equal(["素材/前台", "素材/货架", "素材/空地", "素材/空地"], Enumerable.Range(1, 4).Select(n => 图片(_s.槽位(6, n))));
-        Assert.Same(_s.槽位(6, 1), 资源.单例.地图场景!.前台设备);
+        Assert.Equal(["素材/前台", "素材/货架", "素材/空地", "素材/空地"], Enumerable.Range(1, 4).Select(n => 图片(S.槽位(6, n))));
+        Assert.Same(S.槽位(6, 1), 资源.单例.地图场景!.前台设备);
 
-        SceneObject 第二块 = _s.地块(3);
+        SceneObject 第二块 = S.地块(3);
         Assert.True(显示着(第二块.Find("未解锁")!));
         Assert.Equal("装修费500", 文字(第二块.Find("未解锁/解锁价格")!));
         Assert.Equal("租金200", 文字(第二块.Find("未解锁/每月租金")!));
 
         foreach (int k in new[] { 0, 1, 2, 4, 5, 7, 8 })
-            Assert.Equal(0f, _s.地块(k).GetComponent<FadeGroup>()!.Alpha);
+            Assert.Equal(0f, S.地块(k).GetComponent<FadeGroup>()!.Alpha);
     }
 
     [Fact]
     public void 新手指引只在第一次进入时出现_关掉后离开再进和重开程序都不再出现()
     {
-        _s.开始();
-        Assert.True(_s.Host.IsShown(蒙版));
-        _s.Host.Click(知道了);
-        Assert.False(_s.Host.IsShown(蒙版));
-        Assert.False(_s.Host.IsShown(指引));
+        S.开始();
+        Assert.True(S.Host.IsShown(蒙版));
+        S.Host.Click(知道了);
+        Assert.False(S.Host.IsShown(蒙版));
+        Assert.False(S.Host.IsShown(指引));
 
-        _s.离开游戏();
-        _s.开始();
-        Assert.False(_s.Host.IsShown(指引));
+        S.离开游戏();
+        S.开始();
+        Assert.False(S.Host.IsShown(指引));
 
-        _s.重开程序();
-        _s.开始();
-        Assert.False(_s.Host.IsShown(指引));
+        S.重开程序();
+        S.开始();
+        Assert.False(S.Host.IsShown(指引));
     }
 
     [Fact]
     public void 不关指引就离开_下次也不再出现()
     {
-        _s.开始();
-        _s.Host.Click(知道了);
-        _s.离开游戏();
-        _s.重开程序();
-        _s.开始();
-        Assert.False(_s.Host.IsShown(蒙版));
+        S.开店();
+        S.离开游戏();
+        S.重开程序();
+        S.开始();
+        Assert.False(S.Host.IsShown(蒙版));
     }
 
     [Fact]
     public void 离开游戏停表存档回到首页_再进时上次的人物被清走_重开程序从存档接着玩()
     {
-        _s.开始();
-        _s.Host.Click(知道了);
-        _s.走分钟(3);
-        List<SceneObject> 上次的客人 = _s.角色们();
+        S.开店();
+        S.走分钟(3);
+        List<SceneObject> 上次的客人 = S.角色们();
         Assert.NotEmpty(上次的客人);
         P.钱 = 1234;
 
-        _s.离开游戏();
-        Assert.True(_s.Host.IsShown("首页"));
+        S.离开游戏();
+        Assert.True(S.Host.IsShown("首页"));
         Assert.False(资源.单例.游戏运行状态);
-        Assert.True(File.Exists(_s.存档文件));
-        _s.Host.Frames(300);
+        Assert.True(File.Exists(S.存档文件));
+        S.Host.Frames(300);
         Assert.Equal(3, P.分);
 
-        _s.开始();
-        _s.Host.Frames(1);
+        S.开始();
+        S.Host.Frames(1);
         Assert.All(上次的客人, c => Assert.False(c.IsAlive));
 
-        _s.离开游戏();
-        _s.重开程序();
-        _s.开始();
-        Assert.Equal("1234", _s.Host.Text(金钱));
+        S.离开游戏();
+        S.重开程序();
+        S.开始();
+        Assert.Equal("1234", S.Host.Text(金钱));
         Assert.Equal((0, 0, 3), (P.日, P.时, P.分));
-        Assert.Equal("0年0月0日0时", _s.Host.Text(日期));
+        Assert.Equal("0年0月0日0时", S.Host.Text(日期));
     }
 
     [Fact]
     public void 关窗口时游戏在运行就像离开一样存档_在首页时不写存档()
     {
-        游戏场景 场景 = 资源.单例.游戏场景!;
-        场景.关闭窗口();
-        Assert.False(File.Exists(_s.存档文件));
+        GameBoot.SaveOnExit(S.Host.Engine);
+        Assert.False(File.Exists(S.存档文件));
 
-        _s.开始();
+        S.开始();
         P.钱 = 4321;
         P.时 = 7;
-        场景.关闭窗口();
+        GameBoot.SaveOnExit(S.Host.Engine);
         Assert.False(资源.单例.游戏运行状态);
 
-        _s.重开程序();
-        _s.开始();
+        S.重开程序();
+        S.开始();
         Assert.Equal((4321L, 7), (P.钱, P.时));
     }
 
     [Fact]
     public void 花负数就是退钱_金钱文字立刻更新()
     {
-        _s.开始();
+        S.开始();
         资源.单例.游戏场景!.花钱(-500);
-        Assert.Equal("3500", _s.Host.Text(金钱));
+        Assert.Equal("3500", S.Host.Text(金钱));
     }
 
     /// <summary>Opens the café with one desktop at the given popularity, lets one game minute record the closing time, and leaves.</summary>
     private void 开一家有电脑的店并离开(int 固定人气, bool 前台 = false, bool 网管 = false, bool 清洁工 = false)
     {
-        _s.开始();
-        _s.Host.Click(知道了);
+        S.开店();
         装台式(0, 3);
         foreach ((bool 雇, int 岗位) in new[] { (前台, 0), (网管, 2), (清洁工, 3) })
         {
@@ -135,8 +128,8 @@ public sealed class 游戏场景测试 : IDisposable
                 P.已招募员工列表.Add(new 员工(岗位));
         }
         人气调到(固定人气, 600);
-        _s.走分钟(1);
-        _s.离开游戏();
+        S.走分钟(1);
+        S.离开游戏();
     }
 
     // A continued café is the one read back from the save, with its own slot records.
@@ -151,14 +144,14 @@ public sealed class 游戏场景测试 : IDisposable
         Assert.Equal(2599, P.人气);
         long 钱 = P.钱;
 
-        _s.Host.Clock.Advance(125);
-        _s.开始();
+        S.Host.Clock.Advance(125);
+        S.开始();
 
         Assert.Equal(钱 + 收入, P.钱);
         Assert.Equal((0, 2), (P.日, P.时));
-        _s.走分钟(1);
-        Assert.Equal((钱 + 收入).ToString(), _s.Host.Text(金钱));
-        Assert.Equal("0年0月0日2时", _s.Host.Text(日期));
+        S.走分钟(1);
+        Assert.Equal((钱 + 收入).ToString(), S.Host.Text(金钱));
+        Assert.Equal("0年0月0日2时", S.Host.Text(日期));
         Assert.Equal(600 - 77, P._临时人气);
         Assert.Equal("1800000125", Prefs.GetString(偏好键.登录游戏时间));
     }
@@ -175,8 +168,8 @@ public sealed class 游戏场景测试 : IDisposable
         P.时 = 时;
         存档类.存档();
 
-        _s.Host.Clock.Advance(秒);
-        _s.开始();
+        S.Host.Clock.Advance(秒);
+        S.开始();
 
         Assert.Equal((0, 月后, 日后, 时后), (P.年, P.月, P.日, P.时));
     }
@@ -189,8 +182,8 @@ public sealed class 游戏场景测试 : IDisposable
         存档类.存档();
         long 钱 = P.钱;
 
-        _s.Host.Clock.Advance(3600);
-        _s.开始();
+        S.Host.Clock.Advance(3600);
+        S.开始();
 
         Assert.Equal((1, 0, 0, 1), (P.年, P.月, P.日, P.时));
         Assert.Equal(钱 + 60 * 25 * 8 / 10, P.钱);
@@ -206,12 +199,12 @@ public sealed class 游戏场景测试 : IDisposable
         (P.月, P.日, P.时) = (月, 日, 时);
         存档类.存档();
 
-        _s.Host.Clock.Advance(秒);
-        _s.开始();
+        S.Host.Clock.Advance(秒);
+        S.开始();
 
-        Assert.Equal(日期行, _s.Host.Text(日期));
-        _s.Host.Frames(1);
-        Assert.Equal(日期行, _s.Host.Text(日期));
+        Assert.Equal(日期行, S.Host.Text(日期));
+        S.Host.Frames(1);
+        Assert.Equal(日期行, S.Host.Text(日期));
     }
 
     [Theory]
@@ -223,8 +216,8 @@ public sealed class 游戏场景测试 : IDisposable
         开一家有电脑的店并离开(1999);
         long 钱 = P.钱;
 
-        _s.Host.Clock.Advance(秒);
-        _s.开始();
+        S.Host.Clock.Advance(秒);
+        S.开始();
 
         Assert.Equal(钱, P.钱);
         Assert.Equal((0, 0, 0, 1), (P.月, P.日, P.时, P.分));
@@ -236,23 +229,22 @@ public sealed class 游戏场景测试 : IDisposable
     public void 雇了高级网管机器不坏_雇了清洁工不生垃圾()
     {
         开一家有电脑的店并离开(1999, 网管: true, 清洁工: true);
-        _s.Host.Clock.Advance(600);
-        _s.开始();
+        S.Host.Clock.Advance(600);
+        S.开始();
         Assert.False(电脑.损坏);
-        Assert.Empty(_s.垃圾们());
+        Assert.Empty(S.垃圾们());
     }
 
     [Fact]
     public void 没有机器的店离线什么都不发生_连人气也不降()
     {
-        _s.开始();
-        _s.Host.Click(知道了);
-        _s.走分钟(1);
-        _s.离开游戏();
+        S.开店();
+        S.走分钟(1);
+        S.离开游戏();
         long 钱 = P.钱;
 
-        _s.Host.Clock.Advance(7200);
-        _s.开始();
+        S.Host.Clock.Advance(7200);
+        S.开始();
 
         Assert.Equal(钱, P.钱);
         Assert.Equal(2000, P._临时人气);
@@ -266,13 +258,13 @@ public sealed class 游戏场景测试 : IDisposable
         Prefs.SetString(偏好键.关闭游戏时间, "昨天晚上");
         long 钱 = P.钱;
 
-        _s.Host.Clock.Advance(7200);
-        _s.开始();
+        S.Host.Clock.Advance(7200);
+        S.开始();
 
         Assert.Equal(钱, P.钱);
         Assert.Equal(600, P._临时人气);
         Assert.False(电脑.损坏);
-        Assert.Contains(_s.Host.LogLines, l => l.Contains("关闭游戏时间") && l.Contains("昨天晚上"));
+        Assert.Contains(S.Host.LogLines, l => l.Contains("关闭游戏时间") && l.Contains("昨天晚上"));
         Assert.True(资源.单例.游戏运行状态);
     }
 
@@ -287,12 +279,10 @@ public sealed class 游戏场景测试 : IDisposable
         long 应得 = 秒 / 60 * (P.人气 / 100);
         Assert.True(应得 > int.MaxValue);
 
-        _s.Host.Clock.Advance(秒);
-        _s.开始();
+        S.Host.Clock.Advance(秒);
+        S.开始();
 
         Assert.InRange(P.钱 - 钱, 应得 - 应得 / 1_000_000, 应得 + 应得 / 1_000_000);
         Assert.Equal((0, 2, 6), (P.月, P.日, P.时));
     }
-
-    public void Dispose() => _s.Dispose();
 }

@@ -1,5 +1,3 @@
-using NetCafe.Platform;
-
 namespace NetCafe.Tests.Support;
 
 /// <summary>A file store whose writes can be made to fail part-way, as a full disk or a crash would.</summary>

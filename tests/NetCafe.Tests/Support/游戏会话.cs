@@ -1,6 +1,5 @@
 using System.Numerics;
 using NetCafe.Hosting;
-using NetCafe.Platform;
 
 namespace NetCafe.Tests.Support;
 
@@ -27,10 +26,13 @@ internal sealed class 游戏会话 : IDisposable
 
     private readonly string _data = Path.Combine(Path.GetTempPath(), "netcafe-game-" + Guid.NewGuid().ToString("N"));
     private readonly int _seed;
+    private readonly string? _资源目录;
 
-    public 游戏会话(int seed = 20261222)
+    /// <param name="资源目录">Resources to run on instead of the shipped ones (a test's damaged copy).</param>
+    public 游戏会话(int seed = 20261222, string? 资源目录 = null)
     {
         _seed = seed;
+        _资源目录 = 资源目录;
         Host = 重开程序();
     }
 
@@ -40,16 +42,28 @@ internal sealed class 游戏会话 : IDisposable
 
     public static 玩家 P => 玩家.单例;
 
-    /// <summary>Quits and starts the program again on the same data folder, keeping the wall clock where it was.</summary>
-    public HeadlessHost 重开程序()
+    public string 数据目录 => _data;
+
+    /// <summary>
+    /// Quits and starts the program again on the same data folder, keeping the wall clock where it was.
+    /// <paramref name="包装"/> puts a store in front of the data folder's for this run (writes that fail).
+    /// </summary>
+    public HeadlessHost 重开程序(Func<IFileStore, IFileStore>? 包装 = null)
     {
         long now = Host?.Clock.UtcNowUnixSeconds ?? new HeadlessOptions().UnixNow;
         Host?.Dispose();
-        Host = new HeadlessHost(new HeadlessOptions { DataFolder = _data, Seed = _seed, UnixNow = now });
+        Host = new HeadlessHost(new HeadlessOptions { DataFolder = _data, Seed = _seed, UnixNow = now, ResourceRoot = _资源目录, WrapFiles = 包装 });
         return Host;
     }
 
     public void 开始() => Host.Click(开始游戏);
+
+    /// <summary>Starts the café and dismisses the first-run guide, as a player does before anything else.</summary>
+    public void 开店()
+    {
+        开始();
+        Host.Click(知道了);
+    }
 
     public void 离开游戏() => Host.Click(离开);
 

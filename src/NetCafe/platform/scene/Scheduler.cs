@@ -81,7 +81,7 @@ internal sealed class Scheduler
         catch (Exception e)
         {
             s.IsRunning = false;
-            _engine.Log.Write($"timed sequence on '{s.Owner.SceneObject.Path}' ({s.Owner.GetType().Name}) failed: {e}");
+            _engine.Fail($"timed sequence on '{s.Owner.SceneObject.Path}' ({s.Owner.GetType().Name}) failed: {e}");
             return;
         }
         if (!more || !s.IsRunning)

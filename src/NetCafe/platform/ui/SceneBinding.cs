@@ -66,7 +66,7 @@ internal sealed class SceneBinding
         Component? target = FindTarget(button.SceneObject);
         if (target is null)
         {
-            button.SceneObject.Engine.Log.Write($"button '{button.SceneObject.Path}': no {ComponentType.Name} on the screen for {MethodName}");
+            button.SceneObject.Engine.Fail($"button '{button.SceneObject.Path}': no {ComponentType.Name} on the screen for {MethodName}");
             return;
         }
         try
