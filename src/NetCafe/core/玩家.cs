@@ -56,11 +56,9 @@ public class 玩家 : 单例模式<玩家>
             // A café that is not set up yet (or is being restored) has no areas.
             if (地图区域 is not null)
             {
+                // The HUD asks every frame: the four slots are read by name, no array is built for them.
                 foreach (地图区域 区域 in 地图区域)
-                {
-                    foreach (设备 sb in 区域.位置列表())
-                        p += sb._人气 + sb.额外人气;
-                }
+                    p += 区域.位置1.人气 + 区域.位置2.人气 + 区域.位置3.人气 + 区域.位置4.人气;
             }
             foreach (员工 yg in 已招募员工列表)
                 p += yg.人气;
