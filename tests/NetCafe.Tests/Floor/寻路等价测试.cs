@@ -1,5 +1,4 @@
 using System.Numerics;
-using NetCafe.Tests.Core;
 
 namespace NetCafe.Tests.Floor;
 
@@ -107,10 +106,10 @@ public sealed class 寻路等价测试 : 引擎测试
         寻路.单例.查找路径(new Vector2(2, 2), 墙里);
         寻路.单例.查找路径(new Vector2(2, 2), 墙里);
         寻路.单例.查找路径(new Vector2(3, 3), 墙里);
-        Assert.Equal(["死路", "死路"], 日志.行);
+        Assert.Equal(["死路", "死路"], 日志);
 
         P.分 += 1;
         寻路.单例.查找路径(new Vector2(2, 2), 墙里);
-        Assert.Equal(3, 日志.行.Count);
+        Assert.Equal(3, 日志.Count);
     }
 }
