@@ -93,6 +93,9 @@ internal sealed class 游戏会话 : IDisposable
     /// <summary>The figures under the characters' container (not the trash).</summary>
     public List<SceneObject> 角色们() => Host.Find(角色容器).Children.Where(c => c.Name == "角色" && c.IsAlive && !c.DestroyPending).ToList();
 
+    /// <summary>The customers on the floor, leaving out the owner and the staff.</summary>
+    public List<SceneObject> 顾客们() => 角色们().Where(c => c.GetComponent<顾客>() is not null).ToList();
+
     public List<SceneObject> 垃圾们() => Host.Find(角色容器).Children.Where(c => c.Name == "垃圾" && c.IsAlive && !c.DestroyPending).ToList();
 
     /// <summary>A level-1 desktop in the slot, as the purchase panel would fit it.</summary>
