@@ -27,10 +27,10 @@ public class 地图区域
         租金 = [0, 200, 500, 1000, 2000, 4000, 6000, 8000, 10000];
         对应地图x = [12, 12, 12, 6, 6, 6, 0, 0, 0];
         对应地图y = [0, 6, 12, 0, 6, 12, 0, 6, 12];
-        位置1 = new 设备(0);
-        位置2 = new 设备(0);
-        位置3 = new 设备(0);
-        位置4 = new 设备(0);
+        位置1 = new 设备(设备种类.空地);
+        位置2 = new 设备(设备种类.空地);
+        位置3 = new 设备(设备种类.空地);
+        位置4 = new 设备(设备种类.空地);
     }
 
     /// <summary>i: position in the unlock order (sets price and rent); v: place on the floor (sets the grid origin).</summary>

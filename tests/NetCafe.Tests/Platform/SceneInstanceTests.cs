@@ -34,7 +34,9 @@ public sealed class SceneInstanceTests : EngineFixture
     [InlineData("<Object name=\"格\"><Image sprite=\"素材/没有\" /></Object>",
         "Scene file '场景/临时' element '临时/甲': template '预制体/临时格' element '格/<Image>': sprite '素材/没有' not found")]
     [InlineData("<Object name=\"格\"><Instance template=\"预制体/临时格\" name=\"又是我\" /></Object>",
-        "Scene file '场景/临时' element '临时/甲': template '预制体/临时格' element '格/又是我': template '预制体/临时格' places itself")]
+        "Scene file '场景/临时' element '临时/甲': template '预制体/临时格' element '格/又是我': template '预制体/临时格' places itself: 预制体/临时格 > 预制体/临时格")]
+    [InlineData("<Object name=\"格\"><Instance template=\"预制体/格\" name=\"里面\"><Instance template=\"场景/临时\" name=\"绕回去\" /></Instance></Object>",
+        "element '格/里面/绕回去': template '场景/临时' places itself: 场景/临时 > 预制体/临时格 > 场景/临时")]
     [InlineData("<Object name=\"格\"><Instance template=\"预制体/没有\" name=\"里面\" /></Object>",
         "Scene file '场景/临时' element '临时/甲': template '预制体/临时格' element '格/里面': template '预制体/没有': file not found")]
     [InlineData("<Object name=\"格\"><Instance name=\"里面\" /></Object>",

@@ -84,7 +84,10 @@ internal sealed class SceneLoader
         if (template.Length == 0)
             throw Fail("an <Instance> needs a template=\"预制体/...\"");
         if (template == _file || _placing.Contains(template))
-            throw Fail($"template '{template}' places itself");
+        {
+            string[] chain = [.. _placing, _file, template];
+            throw Fail($"template '{template}' places itself: {string.Join(" > ", chain[Array.IndexOf(chain, template)..])}");
+        }
         SceneObject obj;
         try
         {
@@ -208,7 +211,12 @@ internal sealed class SceneLoader
                 return new RectClip();
             case "ScrollView":
                 var scroll = new ScrollView();
-                Apply(e, a => a.Name == "wheelStep" && Do(() => scroll.WheelStep = Float(a)));
+                Apply(e, a => a.Name switch
+                {
+                    "wheelStep" => Do(() => scroll.WheelStep = Float(a)),
+                    "content" => Do(() => scroll.ContentPath = a.Value),
+                    _ => false,
+                });
                 return scroll;
             case "VerticalLayout":
                 var layout = new VerticalLayout();
