@@ -11,7 +11,7 @@ namespace NetCafe.Bench;
 /// stays full.
 /// </summary>
 [MemoryDiagnoser]
-public class CafeFrameBenchmarks
+public class CustomerFloorBenchmarks
 {
     private const int FramesPerOperation = 600;
 
