@@ -142,9 +142,7 @@ public sealed class 员工脚本测试 : 地面测试
     {
         员工脚本 清洁工 = 雇(岗位.清洁工);
         P._临时人气 = -5;
-        P.垃圾 += 1;
-        地图.生成垃圾();
-        SceneObject lj = S.垃圾们().Single();
+        SceneObject lj = 丢垃圾();
         Assert.Single(清洁工.解决问题格子列表);
 
         直到(() => !lj.IsAlive);
@@ -155,16 +153,6 @@ public sealed class 员工脚本测试 : 地面测试
         Assert.Equal("人气+1", 提示(清洁工));
         Host.RunFor(3.1f);
         Assert.False(提示着(清洁工));
-    }
-
-    /// <summary>A piece of trash on the first walkable cell off row and column 0, or on the last one.</summary>
-    private SceneObject 丢垃圾(bool 最后一格)
-    {
-        随机.整数取最大 = 最后一格;
-        P.垃圾 += 1;
-        地图.生成垃圾();
-        随机.整数取最大 = null;
-        return S.垃圾们()[^1];
     }
 
     [Fact]
@@ -195,9 +183,7 @@ public sealed class 员工脚本测试 : 地面测试
     public void 去不了的活就放下_不出错()
     {
         员工脚本 清洁工 = 雇(岗位.清洁工);
-        P.垃圾 += 1;
-        地图.生成垃圾();
-        SceneObject lj = S.垃圾们().Single();
+        SceneObject lj = 丢垃圾();
         网吧事件 e = 清洁工.解决问题格子列表.Single();
         e.gz.可移动 = false;
 

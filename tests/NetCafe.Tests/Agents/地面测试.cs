@@ -67,6 +67,16 @@ public abstract class 地面测试 : IDisposable
         return 资源.单例.地图场景!.角色容器.Children[^1].GetComponent<顾客>()!;
     }
 
+    /// <summary>A piece of trash on the first walkable cell off row and column 0, or on the last one.</summary>
+    protected SceneObject 丢垃圾(bool 最后一格 = false)
+    {
+        随机.整数取最大 = 最后一格;
+        P.垃圾 += 1;
+        地图.生成垃圾();
+        随机.整数取最大 = null;
+        return S.垃圾们()[^1];
+    }
+
     protected static SceneObject 槽(SceneObject 地块, int n) => 地块.Find("设备/设备" + n)!;
 
     protected SceneObject 槽(int 区域, int n) => 槽(S.地块(P.地图区域[区域].索引), n);

@@ -8,15 +8,6 @@ public sealed class 玩家脚本测试 : 地面测试
 {
     private static 玩家脚本 老板 => 资源.单例.玩家!;
 
-    private SceneObject 丢垃圾(bool 最后一格 = false)
-    {
-        随机.整数取最大 = 最后一格;
-        P.垃圾 += 1;
-        地图.生成垃圾();
-        随机.整数取最大 = null;
-        return S.垃圾们()[^1];
-    }
-
     [Fact]
     public void 老板站在起点_头顶写着玩家()
     {
