@@ -138,6 +138,28 @@ public sealed class 员工脚本测试 : 地面测试
     }
 
     [Fact]
+    public void 保安赶到时破解者已经起身_别人坐在那台机器上_机器仍算有人()
+    {
+        设备 sb = 装机(0, 3);
+        顾客 破解者 = 来客(上机时间: 30);
+        拖上机(破解者, 槽(0, 3), 破解: true);
+        直到(() => 破解者.已下机, 60 * 31);
+        Host.RunFor(1);
+        顾客 下一位 = 来客();
+        拖上机(下一位, 槽(0, 3));
+        // A guard hired now, handed the job it would have been given when the cracker sat down.
+        员工脚本 保安 = 雇(岗位.保安);
+        保安.解决问题格子列表.Add(new 网吧事件(破解者.气泡, P.店铺地图[4, 2], 破解者));
+
+        直到(() => 保安.解决问题格子列表.Count == 0);
+
+        Assert.True(破解者.IsAlive);
+        Assert.Equal("不好,被发现了!", 气泡(破解者));
+        Assert.False(sb.可上机);
+        Assert.Equal(2, 下一位.状态);
+    }
+
+    [Fact]
     public void 清洁工捡走垃圾_人气加一()
     {
         员工脚本 清洁工 = 雇(岗位.清洁工);

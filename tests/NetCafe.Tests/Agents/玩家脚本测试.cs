@@ -91,6 +91,30 @@ public sealed class 玩家脚本测试 : 地面测试
     }
 
     [Fact]
+    public void 网管先送到了零食_老板到了照样收一次钱()
+    {
+        装机(0, 3);
+        员工脚本 网管 = 雇(岗位.高级网管);
+        顾客 gk = 来客();
+        拖上机(gk, 槽(0, 3));
+        随机.浮点.Enqueue(0.001f);
+        随机.浮点.Enqueue(0.9f);
+        直到(() => gk.买东西, 90);
+        long 钱 = P.钱;
+
+        S.点(gk.SceneObject);
+        直到(() => !gk.买东西);
+        Assert.Equal(1, 老板.状态);
+        long 网管收的 = P.钱 - 钱;
+        直到(() => 老板.状态 == 0);
+
+        Assert.InRange(网管收的, 5, 100);
+        Assert.InRange(P.钱 - 钱 - 网管收的, 5, 100);
+        Assert.StartsWith("收钱+", 提示(网管));
+        Assert.Equal("收钱+" + (P.钱 - 钱 - 网管收的), 提示(老板));
+    }
+
+    [Fact]
     public void 点破解的顾客_气泡马上说被发现了_老板到了把他赶下机()
     {
         设备 sb = 装机(0, 3);
