@@ -178,6 +178,7 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
         }
         else
         {
+            // Gone at the end of this frame: it must not take a seat in the meantime.
             离店();
             return;
         }
@@ -295,7 +296,7 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
         气泡元素.SetActive(false);
         上机进度.SetActive(true);
         上机设备.可上机 = false;
-        SceneObject.SetParent(店内设备.Require(店内设备.SceneObject, "座位"));
+        SceneObject.SetParent(店内设备.Require("座位"));
         rt.AnchoredPosition = Vector2.Zero;
         SceneObject.SetParent(原父元素);
         总上机时间 = 上机倒计时;

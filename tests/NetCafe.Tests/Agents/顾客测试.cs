@@ -176,6 +176,25 @@ public sealed class 顾客测试 : 地面测试
             Assert.Equal(gk.yx!.游戏名称, 气泡(gk)[(气泡(gk).IndexOf(':') + 1)..]);
     }
 
+    [Theory]
+    [InlineData(0, 5, 设备种类.单机)]
+    [InlineData(0, 6, 设备种类.VR)]
+    [InlineData(9, 11, 设备种类.VR)]
+    [InlineData(10, 0, 设备种类.全感)]
+    public void 想玩哪种机器_VR从第七个月起_全感从第十年起(int 年, int 月, int 最新的)
+    {
+        (P.年, P.月) = (年, 月);
+        随机.整数取最大 = true;
+        顾客 最挑的 = 来客(喜好: 0.3f);
+        随机.整数取最大 = false;
+        顾客 最普通的 = 来客(喜好: 0.3f);
+        随机.整数取最大 = null;
+
+        Assert.Equal(最新的, 最挑的.设备要求);
+        Assert.Equal(设备种类.台式, 最普通的.设备要求);
+        Assert.Equal(-1, 最挑的.游戏要求);
+    }
+
     [Fact]
     public void 周榜空着时想玩游戏的顾客改为想玩一种机器()
     {
