@@ -94,6 +94,41 @@ public sealed class 员工脚本测试 : 地面测试
         Assert.False(提示着(网管));
     }
 
+    [Theory]
+    [InlineData(30f, 0)]
+    [InlineData(60f, 1)]
+    public void 最后三十秒不要零食_一次只要一份(float 上机时间, int 份数)
+    {
+        装机(0, 3);
+        员工脚本 网管 = 雇(岗位.高级网管);
+        // Kept off the floor, so that nobody serves the request and it stays pending.
+        网管.SceneObject.SetActive(false);
+        顾客 gk = 来客(上机时间: 上机时间);
+        拖上机(gk, 槽(0, 3));
+        // Every draw from now on would grant a snack, and is too high to break the machine.
+        for (int i = 0; i < 200; i++)
+            随机.浮点.Enqueue(0.001f);
+
+        直到(() => gk.已下机, 60 * 61);
+
+        Assert.Equal(份数, 网管.解决问题格子列表.Count);
+    }
+
+    [Fact]
+    public void 没雇网管时坏的机器_雇了以后也不归他_老板照样能修()
+    {
+        设备 sb = 装机(0, 3);
+        sb.损坏 = true;
+        Host.Frames(2);
+        员工脚本 网管 = 雇(岗位.高级网管);
+        Host.Frames(2);
+        Assert.Empty(网管.损坏设备列表);
+
+        S.点(槽(0, 3));
+        直到(() => !sb.损坏);
+        Assert.Empty(网管.损坏设备列表);
+    }
+
     [Fact]
     public void 三件过期的活要三帧才扔完_第四帧接下真活()
     {
