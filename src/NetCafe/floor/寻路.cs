@@ -8,7 +8,9 @@ namespace NetCafe;
 /// Best-first search over the shop grid's four neighbours with a Manhattan estimate. Every figure searches
 /// when it gets a new target, and many may do so in one frame, so a search allocates nothing but the path
 /// it returns: membership of the open and closed lists is a mark per cell, the lists are kept between
-/// searches, and the open list is ordered by <see cref="代价排序"/> without a comparison delegate.
+/// searches, and the open list is ordered by <see cref="代价排序"/> without a comparison delegate. During a
+/// search the open cells live in a window of entries that carry their cost (taking the first is moving
+/// the window's start); <see cref="openList"/> gets them when the search ends.
 /// </summary>
 public class 寻路 : 单例模式<寻路>
 {
@@ -20,6 +22,11 @@ public class 寻路 : 单例模式<寻路>
     // Per cell [x * mapH + y]: equal to 本轮 while open, 本轮 + 1 once closed; older values mean neither.
     private int[] 标记 = [];
     private int 本轮 = 2;
+
+    // The open list during a search: entries [开放起点, 开放终点) of 开放, in the open list's order.
+    private 开放项[] 开放 = new 开放项[64];
+    private int 开放起点;
+    private int 开放终点;
 
     // "死路" is written once per pair and game minute: a crowd stuck behind the same wall would drown the log.
     private readonly HashSet<int> 已记死路 = new();
@@ -33,6 +40,7 @@ public class 寻路 : 单例模式<寻路>
         mapW = w;
         mapH = h;
         标记 = new int[w * h];
+        开放 = new 开放项[w * h];
         本轮 = 2;
         已记死路.Clear();
         死路记录分钟 = -1;
@@ -78,6 +86,7 @@ public class 寻路 : 单例模式<寻路>
         closeList.Clear();
         openList.Clear();
         新一轮();
+        开放起点 = 开放终点 = 0;
         S.寻路父级格子 = null;
         S.寻路消耗 = S.距离起点距离 = S.距离终点距离 = 0;
         关闭(S);
@@ -85,24 +94,27 @@ public class 寻路 : 单例模式<寻路>
         地图格子 P = S;
         while (true)
         {
-            开放(地图, P.x, P.y + 1, P, E);
-            开放(地图, P.x - 1, P.y, P, E);
-            开放(地图, P.x + 1, P.y, P, E);
-            开放(地图, P.x, P.y - 1, P, E);
+            int 已排好 = 开放终点 - 开放起点;
+            试开放(地图, P.x, P.y + 1, P, E);
+            试开放(地图, P.x - 1, P.y, P, E);
+            试开放(地图, P.x + 1, P.y, P, E);
+            试开放(地图, P.x, P.y - 1, P, E);
 
-            if (openList.Count == 0)
+            if (开放终点 == 开放起点)
             {
                 记死路(S, E);
                 return false;
             }
 
-            代价排序.排序(CollectionsMarshal.AsSpan(openList));
-            P = openList[0];
+            代价排序.排序(开放.AsSpan(开放起点, 开放终点 - 开放起点), 已排好);
+            开放项 首 = 开放[开放起点++];
+            P = 地图[首.x, 首.y];
             关闭(P);
-            openList.RemoveAt(0);
             if (ReferenceEquals(P, E))
-                return true;
+                break;
         }
+        交出开放列表(地图);
+        return true;
     }
 
     private static int 路径长度(地图格子 E)
@@ -142,7 +154,9 @@ public class 寻路 : 单例模式<寻路>
         int i = x * mapH + y;
         if (C is null || !C.可移动 || 标记[i] == 本轮 + 1 || 标记[i] == 本轮)
             return;
-        放入(C, i, g, 父格子, 终点格子);
+        定代价(C, g, 父格子, 终点格子);
+        标记[i] = 本轮;
+        openList.Add(C);
     }
 
     /// <summary>Puts a cell in the closed list, where it is never opened again.</summary>
@@ -153,7 +167,7 @@ public class 寻路 : 单例模式<寻路>
     }
 
     // The search's own neighbour step: the grid is passed in and every step costs 1.
-    private void 开放(地图格子[,] 地图, int x, int y, 地图格子 父格子, 地图格子 终点格子)
+    private void 试开放(地图格子[,] 地图, int x, int y, 地图格子 父格子, 地图格子 终点格子)
     {
         if ((uint)x >= (uint)mapW || (uint)y >= (uint)mapH)
             return;
@@ -161,17 +175,36 @@ public class 寻路 : 单例模式<寻路>
         int i = x * mapH + y;
         if (C is null || !C.可移动 || 标记[i] >= 本轮)
             return;
-        放入(C, i, 1, 父格子, 终点格子);
+        定代价(C, 1, 父格子, 终点格子);
+        标记[i] = 本轮;
+        if (开放终点 == 开放.Length)
+            腾出开放位置();
+        开放[开放终点++] = new 开放项(C.寻路消耗, (short)x, (short)y);
     }
 
-    private void 放入(地图格子 C, int i, float g, 地图格子 父格子, 地图格子 终点格子)
+    // The window only moves up; when it reaches the end it goes back to the start, or the buffer grows.
+    private void 腾出开放位置()
+    {
+        int n = 开放终点 - 开放起点;
+        if (n * 2 > 开放.Length)
+            Array.Resize(ref 开放, 开放.Length * 2);
+        Array.Copy(开放, 开放起点, 开放, 0, n);
+        开放起点 = 0;
+        开放终点 = n;
+    }
+
+    private void 交出开放列表(地图格子[,] 地图)
+    {
+        for (int i = 开放起点; i < 开放终点; i++)
+            openList.Add(地图[开放[i].x, 开放[i].y]);
+    }
+
+    private static void 定代价(地图格子 C, float g, 地图格子 父格子, 地图格子 终点格子)
     {
         C.寻路父级格子 = 父格子;
         C.距离起点距离 = 父格子.距离起点距离 + g;
         C.距离终点距离 = Math.Abs(终点格子.x - C.x) + Math.Abs(终点格子.y - C.y);
         C.寻路消耗 = C.距离起点距离 + C.距离终点距离;
-        标记[i] = 本轮;
-        openList.Add(C);
     }
 
     private void 新一轮()

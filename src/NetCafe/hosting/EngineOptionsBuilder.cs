@@ -37,6 +37,9 @@ internal sealed class EngineOptionsBuilder
     /// </summary>
     public bool InstantAds { get; init; }
 
+    /// <summary>Where the preferences' writes behind run; none writes every change through at once.</summary>
+    public IDelayedRunner? PreferenceWrites { get; init; }
+
     public EngineOptions Build()
     {
         IFileStore files = new LocalFileStore(DataFolder);
@@ -48,7 +51,7 @@ internal sealed class EngineOptionsBuilder
         {
             Resources = resources,
             Files = files,
-            Preferences = new JsonPreferences(files, Log),
+            Preferences = new JsonPreferences(files, Log, writeBehind: PreferenceWrites),
             Clock = Clock,
             Random = Random,
             Log = Log,

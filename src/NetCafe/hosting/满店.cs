@@ -16,14 +16,20 @@ internal static class 满店
 
     public static void 布置(HeadlessHost host)
     {
-        host.Click(开始游戏);
-        if (host.IsShown(知道了))
-            host.Click(知道了);
-        填满(玩家.单例);
+        开张(host);
         host.Click(离开);
         host.Click(开始游戏);
         停住来客();
         host.Frames(2);
+    }
+
+    /// <summary>A new café grown to the full one in place, without a save or a restore (a first save can then be measured).</summary>
+    public static void 开张(HeadlessHost host)
+    {
+        host.Click(开始游戏);
+        if (host.IsShown(知道了))
+            host.Click(知道了);
+        填满(玩家.单例);
     }
 
     /// <summary>Arrivals and trash held off for the coming game hour: what is left is the steady frame.</summary>
