@@ -23,8 +23,9 @@ internal sealed class DesktopServices : IDisposable
             AdPresenter = new OverlayAdPresenter(),
             Clock = new SystemClock(),
             Application = Application,
-            // A screenshot is drawn from the same draws every time, so it can be compared with the committed one,
-            // and its video is ready at once instead of after a load that races the frames.
+            // A screenshot is drawn the same way every time: the figures on the floor draw their faces and walks
+            // from this source, and the committed screens are compared with fresh ones. Its video is ready at
+            // once instead of after a load that races the frames.
             Random = options.ScreenshotFile is null ? new SeededRandom() : new SeededRandom(ScreenshotSeed),
             InstantAds = options.ScreenshotFile is not null,
         }.Build());

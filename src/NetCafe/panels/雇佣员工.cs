@@ -99,7 +99,7 @@ public class 雇佣员工 : Component
             更新员工(y, 0, yg, 索引);
             // The first month's wage, paid whatever the money: hiring never fails.
             p.钱 -= yg.工资;
-            // Placing the employee's figure on the floor (地图场景.生成员工) joins here with the floor agents.
+            资源.单例.地图场景!.生成员工(yg);
         }
         else
         {

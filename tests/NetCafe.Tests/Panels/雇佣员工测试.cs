@@ -134,4 +134,29 @@ public sealed class 雇佣员工测试 : 开店测试
         Assert.Equal(["清洁工", "高级网管", "保安", "前台"], 行们().Select(r => 字(r, "员工名称/Text")));
         Assert.True(是应聘行(行们()[^1]));
     }
+
+    [Theory]
+    [InlineData("保安", 岗位.保安)]
+    [InlineData("前台", 岗位.前台)]
+    public void 雇佣放人上地面_解雇当场带走_再雇换一个新的人(string 岗位名, int 类型)
+    {
+        P.钱 = 100_000;
+        打开();
+        SceneObject 这行 = 行(岗位名);
+        点按钮(这行);
+        SceneObject 人 = Assert.IsType<SceneObject>(资源.单例.员工列表[类型]);
+        Assert.Equal(岗位名, 人.GetComponent<员工脚本>()!.yg.名称);
+        Assert.True(游戏会话.显示着(人));
+
+        点按钮(这行);
+        Assert.Null(资源.单例.员工列表[类型]);
+        S.Host.Frames(1);
+        Assert.False(人.IsAlive);
+        Assert.DoesNotContain(S.角色们(), c => c.GetComponent<员工脚本>() is not null);
+
+        点按钮(这行);
+        SceneObject 新人 = Assert.IsType<SceneObject>(资源.单例.员工列表[类型]);
+        Assert.NotSame(人, 新人);
+        Assert.True(新人.IsAlive);
+    }
 }
