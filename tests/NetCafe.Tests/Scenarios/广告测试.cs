@@ -51,6 +51,25 @@ public sealed class 广告测试 : 开店测试
         Assert.Equal(起始 + 800 * 10000L, 游戏会话.P.钱);
     }
 
+    // Only the reward callback pays; a close that says "rewarded" is not a reward.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void 只有关闭回调不给钱_不管它说有没有奖励(bool 说有奖励)
+    {
+        long 起始 = 游戏会话.P.钱;
+        IRewardedVideoListener listener = Assert.Single(S.广告服务.监听者);
+        var info = new AdCallbackInfo("x", "local", 1);
+        listener.OnPlaybackStarted("p", info);
+        listener.OnPlaybackEnded("p", info);
+        listener.OnVideoClosed("p", 说有奖励, info);
+        listener.OnVideoClicked("p", info);
+        listener.OnPlaybackFailed("p", 2, "none");
+        listener.OnVideoLoadFailed("p", 2, "none");
+        S.Host.Frames(3);
+        Assert.Equal(起始, 游戏会话.P.钱);
+    }
+
     [Fact]
     public void 监听只注册一次_每次播放后都重新加载()
     {
