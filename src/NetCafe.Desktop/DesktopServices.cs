@@ -7,6 +7,7 @@ namespace NetCafe.Desktop;
 internal sealed class DesktopServices : IDisposable
 {
     private readonly DiagnosticLog _log;
+    private DesktopAudio? _audio;
 
     public DesktopServices(DesktopOptions options)
     {
@@ -19,6 +20,7 @@ internal sealed class DesktopServices : IDisposable
             AdPresenter = new OverlayAdPresenter(),
             Clock = new SystemClock(),
             Application = Application,
+            Audio = resources => _audio = new DesktopAudio(resources, _log),
         }.Build());
     }
 
@@ -29,6 +31,7 @@ internal sealed class DesktopServices : IDisposable
     public void Dispose()
     {
         Engine.Shutdown();
+        _audio?.Dispose();
         _log.Dispose();
     }
 }

@@ -17,6 +17,11 @@ internal sealed class NetCafeWindow : Game
     // A long stall (a dragged window, a breakpoint) is not game time.
     private const float LongestStep = 0.1f;
 
+    private const string Title = "通宵网吧";
+
+    // The keys the game may ask about: letters and digits.
+    private static readonly Keys[] s_watchedKeys = WatchedKeys();
+
     private readonly DesktopOptions _options;
     private readonly Engine _engine;
     private SdlMouseWatch? _mouseWatch;
@@ -25,6 +30,9 @@ internal sealed class NetCafeWindow : Game
     private Letterbox _mouseBox;
     private int _frames;
     private bool _closingByItself;
+    private bool _titleFixed;
+    private bool _handShown;
+    private readonly bool[] _keysDown = new bool[s_watchedKeys.Length];
     private volatile bool _closeRequested;
 
     public NetCafeWindow(DesktopOptions options, Engine engine)
@@ -44,7 +52,7 @@ internal sealed class NetCafeWindow : Game
         IsFixedTimeStep = options.ScreenshotFile is null;
         TargetElapsedTime = TimeSpan.FromSeconds(FrameSeconds);
         IsMouseVisible = true;
-        Window.Title = "通宵网吧";
+        Window.Title = Title;
         Window.AllowUserResizing = true;
         // Only the mapping changes here: applying graphics changes from this event recurses on Linux.
         Window.ClientSizeChanged += (_, _) => _mouseBox = Letterbox.Fit(Window.ClientBounds.Width, Window.ClientBounds.Height);
@@ -86,11 +94,29 @@ internal sealed class NetCafeWindow : Game
             Exit();
             return;
         }
+        if (!_titleFixed)
+        {
+            // Once the window exists on the display; SDL has written its own legacy name by then.
+            _titleFixed = true;
+            if (X11WindowTitle.Apply(Window.Handle, Title) is { } problem)
+                Log.Write($"the window's legacy title could not be set: {problem}");
+        }
         bool screenshot = _options.ScreenshotFile is not null;
         if (!screenshot)
         {
             Rectangle client = Window.ClientBounds;
             _mouse.Update(Mouse.GetState(), _mouseBox, _engine.Pointer, client.Width, client.Height);
+            _engine.Pointer.Refresh();
+            ShowHand(_engine.Pointer.IsOverClickable);
+            ReadKeys(Keyboard.GetState());
+        }
+        else if (_frames == 0 && _options.PointAt is { } at)
+        {
+            // A screenshot of the pointer resting on, or holding down, whatever lies at that window pixel.
+            System.Numerics.Vector2 p = _mouseBox.ToReference(at.X, at.Y);
+            _engine.Pointer.Move(p);
+            if (_options.PressAt)
+                _engine.Pointer.Press(p);
         }
         float seconds = screenshot ? FrameSeconds : MathF.Min((float)gameTime.ElapsedGameTime.TotalSeconds, LongestStep);
         _engine.Step(seconds);
@@ -110,6 +136,39 @@ internal sealed class NetCafeWindow : Game
         var pp = GraphicsDevice.PresentationParameters;
         _renderer!.Draw(_engine.Root, pp.BackBufferWidth, pp.BackBufferHeight);
         base.Draw(gameTime);
+    }
+
+    private void ShowHand(bool hand)
+    {
+        if (hand == _handShown)
+            return;
+        _handShown = hand;
+        Mouse.SetCursor(hand ? MouseCursor.Hand : MouseCursor.Arrow);
+    }
+
+    private void ReadKeys(KeyboardState keys)
+    {
+        if (!IsActive)
+            return;
+        for (int i = 0; i < s_watchedKeys.Length; i++)
+        {
+            bool down = keys.IsKeyDown(s_watchedKeys[i]);
+            if (down && !_keysDown[i])
+                _engine.PressKey(KeyChar(s_watchedKeys[i]));
+            _keysDown[i] = down;
+        }
+    }
+
+    private static char KeyChar(Keys key) => key >= Keys.A && key <= Keys.Z ? (char)('A' + (key - Keys.A)) : (char)('0' + (key - Keys.D0));
+
+    private static Keys[] WatchedKeys()
+    {
+        var keys = new List<Keys>();
+        for (Keys k = Keys.A; k <= Keys.Z; k++)
+            keys.Add(k);
+        for (Keys k = Keys.D0; k <= Keys.D9; k++)
+            keys.Add(k);
+        return [.. keys];
     }
 
     /// <summary>The game closes itself (its own leave control has saved already).</summary>

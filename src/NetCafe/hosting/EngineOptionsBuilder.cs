@@ -37,6 +37,9 @@ internal sealed class EngineOptionsBuilder
     /// </summary>
     public bool InstantAds { get; init; }
 
+    /// <summary>Where sounds go, given the resources they are read from; a run without it plays nothing.</summary>
+    public Func<IResourceStore, IAudioOutput>? Audio { get; init; }
+
     public EngineOptions Build()
     {
         IFileStore files = new LocalFileStore(DataFolder);
@@ -53,6 +56,7 @@ internal sealed class EngineOptionsBuilder
             Random = Random,
             Log = Log,
             Application = Application,
+            Audio = Audio is null ? new SilentAudio() : Audio(resources),
             Settings = new JsonSettings(Path.Combine(shipped.Root, JsonSettings.FileName), Log),
             Ads = InstantAds
                 ? new LocalRewardedVideoService(AdPresenter, Log, dispatch: static a => a(), loadDelay: TimeSpan.Zero)

@@ -154,11 +154,21 @@ public sealed class PointerDispatcher
             _hoverTarget = null;
         if (ReferenceEquals(target, _hoverTarget))
             return;
-        if (_hoverTarget is IPointerHoverHandler exit)
-            _engine.Guard(_hoverTarget, "hover end", _ => exit.OnPointerExit(_event));
+        // Kept apart so that the unchanged case, run every frame, makes no closure.
+        Component? old = _hoverTarget;
         _hoverTarget = target;
-        if (_hoverTarget is IPointerHoverHandler enter)
-            _engine.Guard(_hoverTarget, "hover start", _ => enter.OnPointerEnter(_event));
+        TellHover(old, entered: false);
+        TellHover(target, entered: true);
+    }
+
+    private void TellHover(Component? target, bool entered)
+    {
+        if (target is not IPointerHoverHandler h)
+            return;
+        if (entered)
+            _engine.Guard(target, "hover start", _ => h.OnPointerEnter(_event));
+        else
+            _engine.Guard(target, "hover end", _ => h.OnPointerExit(_event));
     }
 
     private void EndPress()
