@@ -55,4 +55,19 @@ public sealed class 账单通知测试 : 开店测试
         Assert.Equal(("-500", 金钱飘字.支出色), (花.Value, 花.Color));
         Assert.Contains(S.Host.Sounds.Played, p => p.Path == 音效.购买);
     }
+
+    [Fact]
+    public void 飘字在飘_账单在显示时_一帧也不分配内存()
+    {
+        P.开店规则.当前小时可进店人数 = 0;
+        资源.单例.游戏场景!.花钱(-15);
+        资源.单例.游戏场景!.账单已付(200, 0, 1000);
+        S.走分钟(1);
+        S.Host.Frames(2);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        // Within one game minute, so the clock's once-a-minute work stays out of it.
+        S.Host.Frames(30);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.True(S.Host.IsShown(通知));
+    }
 }

@@ -19,10 +19,13 @@ public sealed class Button : Component, IPointerClickHandler, IPointerHoverHandl
     public const float PressedScale = 0.94f;
 
     /// <summary>The veil's opacity under the pointer.</summary>
-    public const float HoverVeilAlpha = 0.22f;
+    public const float HoverVeilAlpha = 0.3f;
 
-    /// <summary>What an unavailable button's image colour is multiplied by.</summary>
-    public static readonly Color DisabledTint = new(0.5f, 0.5f, 0.52f, 0.9f);
+    /// <summary>
+    /// What an unavailable button's image colour is multiplied by: a tint cannot take the colour out of a
+    /// sprite, so it is darkened a little and mostly faded into what lies behind.
+    /// </summary>
+    public static readonly Color DisabledTint = new(0.8f, 0.8f, 0.8f, 0.45f);
 
     private readonly List<SceneBinding> _bound = [];
     private readonly List<Action> _runtime = [];
@@ -33,6 +36,7 @@ public sealed class Button : Component, IPointerClickHandler, IPointerHoverHandl
     private ButtonLook _look;
     private Color _restColor;
     private Vector2 _restScale;
+    private Vector2 _pressShift;
     private HoverVeil? _veil;
 
     /// <summary>When off, clicks do nothing and the button looks unavailable.</summary>
@@ -156,6 +160,12 @@ public sealed class Button : Component, IPointerClickHandler, IPointerHoverHandl
         if (image is not null)
             image.Color = wanted == ButtonLook.Disabled ? Multiply(_restColor, DisabledTint) : _restColor;
         Transform.LocalScale = wanted == ButtonLook.Pressed ? _restScale * PressedScale : _restScale;
+        // Shrinking about the pivot would slide a corner-pivoted button aside; it shrinks about its centre.
+        Transform.AnchoredPosition -= _pressShift;
+        _pressShift = wanted == ButtonLook.Pressed
+            ? (1f - PressedScale) * (new Vector2(0.5f, 0.5f) - Transform.Pivot) * Transform.LocalRect.Size * _restScale
+            : Vector2.Zero;
+        Transform.AnchoredPosition += _pressShift;
         bool veiled = wanted is ButtonLook.Hovered or ButtonLook.Pressed;
         if (veiled && image is not null)
             _veil ??= HoverVeil.Make(SceneObject, image);

@@ -3,6 +3,7 @@ namespace NetCafe.Platform;
 /// <summary>
 /// A pale copy of a button's own image laid over it while the pointer is on it. A tint cannot brighten a
 /// sprite drawn in its own colours, but a translucent white copy of the same shape can, in any renderer.
+/// It is the button's first child, so it lies over the button's image and under its label.
 /// </summary>
 internal sealed class HoverVeil : Component
 {
@@ -22,6 +23,7 @@ internal sealed class HoverVeil : Component
         veil.FillAmount = of.FillAmount;
         veil.Color = Color.White.WithAlpha(Button.HoverVeilAlpha);
         veil.RaycastTarget = false;
+        o.SetAsFirstSibling();
         return o.AddComponent<HoverVeil>();
     }
 }
