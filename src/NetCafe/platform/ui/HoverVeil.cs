@@ -10,19 +10,12 @@ internal sealed class HoverVeil : Component
     public static HoverVeil Make(SceneObject button, Image of)
     {
         var o = new SceneObject("Highlight", button);
-        o.Transform.AnchorMin = System.Numerics.Vector2.Zero;
-        o.Transform.AnchorMax = System.Numerics.Vector2.One;
-        o.Transform.SizeDelta = System.Numerics.Vector2.Zero;
-        o.Transform.AnchoredPosition = System.Numerics.Vector2.Zero;
-        Image veil = o.AddComponent<Image>();
-        veil.Sprite = of.Sprite;
-        veil.Type = of.Type;
-        veil.SliceBorder = of.SliceBorder;
-        veil.PreserveAspect = of.PreserveAspect;
-        veil.FillMethod = of.FillMethod;
-        veil.FillAmount = of.FillAmount;
+        o.Transform.Stretch();
+        // The same sprite, slicing and fill as the button's image, so the veil has exactly its shape.
+        var veil = (Image)of.CloneSettings();
         veil.Color = Color.White.WithAlpha(Button.HoverVeilAlpha);
         veil.RaycastTarget = false;
+        o.Attach(veil);
         o.SetAsFirstSibling();
         return o.AddComponent<HoverVeil>();
     }
