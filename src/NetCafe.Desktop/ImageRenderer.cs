@@ -1,4 +1,3 @@
-using Microsoft.Xna.Framework.Graphics;
 using NetCafe.Platform;
 using Vector2 = System.Numerics.Vector2;
 using XColor = Microsoft.Xna.Framework.Color;
@@ -21,21 +20,22 @@ internal sealed class ImageRenderer(Canvas canvas, TextureCache textures) : IDis
         if (size.X <= 0f || size.Y <= 0f)
             return;
         var px = new PixelTransform(t, canvas.Box);
+        if (!px.Bounds(min, size).Intersects(canvas.Scissor))
+            return;
         Sprite? sprite = image.Sprite;
-        Texture2D texture = sprite is null ? textures.White : textures.Get(sprite);
-        bool plain = ReferenceEquals(texture, textures.White);
-        var full = new XRectangle(0, 0, texture.Width, texture.Height);
+        TextureRegion region = sprite is null ? textures.White : textures.Get(sprite);
+        bool plain = ReferenceEquals(region, textures.White);
 
         if (image.Type == ImageType.Sliced && !plain && image.SliceBorder != default)
         {
-            DrawSliced(px, texture, image.SliceBorder, min, size, color);
+            DrawSliced(px, region, image.SliceBorder, min, size, color);
             return;
         }
         if (image.PreserveAspect && sprite is { Width: > 0, Height: > 0 })
             (min, size) = FitAspect(min, size, sprite.Width / (float)sprite.Height, t.Pivot);
         if (image.Type != ImageType.Filled)
         {
-            px.Draw(canvas.Batch, texture, full, min.X, min.Y, size.X, size.Y, color);
+            px.Draw(canvas.Batch, region.Texture, region.Bounds, min.X, min.Y, size.X, size.Y, color);
             return;
         }
         float amount = image.FillAmount;
@@ -44,16 +44,16 @@ internal sealed class ImageRenderer(Canvas canvas, TextureCache textures) : IDis
         switch (image.FillMethod)
         {
             case FillMethod.Horizontal:
-                DrawHorizontal(px, texture, plain, image.FillFromEnd, amount, min, size, color);
+                DrawHorizontal(px, region, plain, image.FillFromEnd, amount, min, size, color);
                 break;
             case FillMethod.Vertical:
-                DrawVertical(px, texture, plain, image.FillFromEnd, amount, min, size, color);
+                DrawVertical(px, region, plain, image.FillFromEnd, amount, min, size, color);
                 break;
             case FillMethod.Radial360:
                 if (amount >= 1f)
-                    px.Draw(canvas.Batch, texture, full, min.X, min.Y, size.X, size.Y, color);
+                    px.Draw(canvas.Batch, region.Texture, region.Bounds, min.X, min.Y, size.X, size.Y, color);
                 else
-                    _radial.Draw(px, texture, amount, min, size, color);
+                    _radial.Draw(px, region, amount, min, size, color);
                 break;
         }
     }
@@ -68,36 +68,36 @@ internal sealed class ImageRenderer(Canvas canvas, TextureCache textures) : IDis
         return (min + (size - fitted) * pivot, fitted);
     }
 
-    private void DrawHorizontal(PixelTransform px, Texture2D texture, bool plain, bool fromEnd, float amount, Vector2 min, Vector2 size, XColor color)
+    private void DrawHorizontal(PixelTransform px, TextureRegion region, bool plain, bool fromEnd, float amount, Vector2 min, Vector2 size, XColor color)
     {
         // Source rectangles are whole texels, so the drawn width follows the texels actually taken.
-        int texels = plain ? texture.Width : (int)MathF.Round(texture.Width * amount);
-        float fraction = plain ? amount : texels / (float)texture.Width;
+        int texels = plain ? region.Width : (int)MathF.Round(region.Width * amount);
+        float fraction = plain ? amount : texels / (float)region.Width;
         float w = size.X * fraction;
-        var source = new XRectangle(fromEnd && !plain ? texture.Width - texels : 0, 0, texels, texture.Height);
+        XRectangle source = region.Source(fromEnd && !plain ? region.Width - texels : 0, 0, texels, region.Height);
         float x = fromEnd ? min.X + size.X - w : min.X;
-        px.Draw(canvas.Batch, texture, source, x, min.Y, w, size.Y, color);
+        px.Draw(canvas.Batch, region.Texture, source, x, min.Y, w, size.Y, color);
     }
 
-    private void DrawVertical(PixelTransform px, Texture2D texture, bool plain, bool fromEnd, float amount, Vector2 min, Vector2 size, XColor color)
+    private void DrawVertical(PixelTransform px, TextureRegion region, bool plain, bool fromEnd, float amount, Vector2 min, Vector2 size, XColor color)
     {
-        int texels = plain ? texture.Height : (int)MathF.Round(texture.Height * amount);
-        float fraction = plain ? amount : texels / (float)texture.Height;
+        int texels = plain ? region.Height : (int)MathF.Round(region.Height * amount);
+        float fraction = plain ? amount : texels / (float)region.Height;
         float h = size.Y * fraction;
         // Texture rows run top down: growing from the bottom takes the last rows.
-        var source = new XRectangle(0, fromEnd || plain ? 0 : texture.Height - texels, texture.Width, texels);
+        XRectangle source = region.Source(0, fromEnd || plain ? 0 : region.Height - texels, region.Width, texels);
         float y = fromEnd ? min.Y + size.Y - h : min.Y;
-        px.Draw(canvas.Batch, texture, source, min.X, y, size.X, h, color);
+        px.Draw(canvas.Batch, region.Texture, source, min.X, y, size.X, h, color);
     }
 
     /// <summary>Corners keep their size (shrunk only when the rectangle is smaller than the borders), edges and centre stretch.</summary>
-    private void DrawSliced(PixelTransform px, Texture2D texture, System.Numerics.Vector4 border, Vector2 min, Vector2 size, XColor color)
+    private void DrawSliced(PixelTransform px, TextureRegion region, System.Numerics.Vector4 border, Vector2 min, Vector2 size, XColor color)
     {
         int l = (int)border.X, b = (int)border.Y, r = (int)border.Z, tp = (int)border.W;
         float kx = l + r > size.X ? size.X / (l + r) : 1f;
         float ky = b + tp > size.Y ? size.Y / (b + tp) : 1f;
         float lw = l * kx, rw = r * kx, bh = b * ky, th = tp * ky;
-        int tw = texture.Width, tht = texture.Height;
+        int tw = region.Width, tht = region.Height;
 
         Span<float> xs = [min.X, min.X + lw, min.X + size.X - rw, min.X + size.X];
         Span<int> sx = [0, l, tw - r, tw];
@@ -108,8 +108,8 @@ internal sealed class ImageRenderer(Canvas canvas, TextureCache textures) : IDis
         {
             for (int col = 0; col < 3; col++)
             {
-                var source = new XRectangle(sx[col], sy[row + 1], sx[col + 1] - sx[col], sy[row] - sy[row + 1]);
-                px.Draw(canvas.Batch, texture, source, xs[col], ys[row], xs[col + 1] - xs[col], ys[row + 1] - ys[row], color);
+                XRectangle source = region.Source(sx[col], sy[row + 1], sx[col + 1] - sx[col], sy[row] - sy[row + 1]);
+                px.Draw(canvas.Batch, region.Texture, source, xs[col], ys[row], xs[col + 1] - xs[col], ys[row + 1] - ys[row], color);
             }
         }
     }

@@ -16,6 +16,8 @@ internal sealed class NetCafeWindow : Game
 
     // A long stall (a dragged window, a breakpoint) is not game time.
     private const float LongestStep = 0.1f;
+    private const int FirstClickFrame = 5;
+    private const int FramesPerClick = 10;
 
     private const string Title = "通宵网吧";
 
@@ -27,6 +29,7 @@ internal sealed class NetCafeWindow : Game
     private SdlMouseWatch? _mouseWatch;
     private MouseInput _mouse = new(null);
     private SceneRenderer? _renderer;
+    private readonly DrawStatistics? _stats;
     private Letterbox _mouseBox;
     private int _frames;
     private bool _closingByItself;
@@ -39,6 +42,7 @@ internal sealed class NetCafeWindow : Game
     {
         _options = options;
         _engine = engine;
+        _stats = options.Stats ? new DrawStatistics() : null;
         // The manager registers itself with the game.
         _ = new GraphicsDeviceManager(this)
         {
@@ -84,6 +88,8 @@ internal sealed class NetCafeWindow : Game
             GameBoot.LoadStartupScenes(_engine);
         if (_options.Start && !_options.Demo)
             GameBoot.StartGame(_engine);
+        if (_options.Crowd && !_options.Demo)
+            _engine.Root.AddComponent<Crowd>();
     }
 
     protected override void Update(GameTime gameTime)
@@ -110,23 +116,60 @@ internal sealed class NetCafeWindow : Game
             ShowHand(_engine.Pointer.IsOverClickable);
             ReadKeys(Keyboard.GetState());
         }
-        else if (_frames == 0 && _options.PointAt is { } at)
-        {
-            // A screenshot of the pointer resting on, or holding down, whatever lies at that window pixel.
-            System.Numerics.Vector2 p = _mouseBox.ToReference(at.X, at.Y);
-            _engine.Pointer.Move(p);
-            if (_options.PressAt)
-                _engine.Pointer.Press(p);
-        }
+        ClickScripted();
+        PointScripted();
         float seconds = screenshot ? FrameSeconds : MathF.Min((float)gameTime.ElapsedGameTime.TotalSeconds, LongestStep);
+        _stats?.BeginEngine();
         _engine.Step(seconds);
+        _stats?.EndEngine();
         _frames++;
         base.Update(gameTime);
     }
 
+    /// <summary>
+    /// The clicks asked for on the command line, ten frames apart so that what one opens has settled before
+    /// the next: through the real pointer path, so a screenshot shows what a player's clicks would show.
+    /// </summary>
+    private void ClickScripted()
+    {
+        int due = _frames - FirstClickFrame;
+        if (due < 0 || due % FramesPerClick != 0 || due / FramesPerClick >= _options.Clicks.Count)
+            return;
+        string path = _options.Clicks[due / FramesPerClick];
+        SceneObject? target = _engine.Root.Find(path);
+        if (target is null || !target.ActiveInHierarchy)
+        {
+            Log.Write($"--click: no shown element at '{path}'");
+            return;
+        }
+        _engine.UpdateLayout();
+        System.Numerics.Vector2 at = target.Transform.WorldCenter;
+        _engine.Pointer.Press(at);
+        _engine.Pointer.Release(at);
+    }
+
+    /// <summary>
+    /// For a screenshot of the pointer resting on, or holding down, whatever lies at a window pixel: once the
+    /// scripted clicks are done, so that it points into what they opened.
+    /// </summary>
+    private void PointScripted()
+    {
+        if (_options.PointAt is not { } at)
+            return;
+        int due = _options.Clicks.Count == 0 ? 0 : FirstClickFrame + _options.Clicks.Count * FramesPerClick;
+        if (_frames != due)
+            return;
+        System.Numerics.Vector2 p = _mouseBox.ToReference(at.X, at.Y);
+        _engine.Pointer.Move(p);
+        if (_options.PressAt)
+            _engine.Pointer.Press(p);
+    }
+
     protected override void Draw(GameTime gameTime)
     {
+        _stats?.BeginEngine();
         _engine.UpdateLayout();
+        _stats?.EndEngine();
         if (_options.ScreenshotFile is { } file && _frames >= _options.Frames)
         {
             Screenshot.Save(GraphicsDevice, _renderer!, _engine.Root, file);
@@ -134,8 +177,17 @@ internal sealed class NetCafeWindow : Game
             return;
         }
         var pp = GraphicsDevice.PresentationParameters;
+        _stats?.BeginRenderer(_renderer!);
         _renderer!.Draw(_engine.Root, pp.BackBufferWidth, pp.BackBufferHeight);
+        _stats?.EndRenderer(GraphicsDevice, _renderer);
         base.Draw(gameTime);
+    }
+
+    protected override void EndDraw()
+    {
+        _stats?.BeginPresent();
+        base.EndDraw();
+        _stats?.EndPresent();
     }
 
     private void ShowHand(bool hand)

@@ -23,7 +23,7 @@ internal sealed class RadialFill : IDisposable
         _effect = new BasicEffect(canvas.Device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
     }
 
-    public void Draw(PixelTransform px, Texture2D texture, float amount, Vector2 min, Vector2 size, XColor color)
+    public void Draw(PixelTransform px, TextureRegion region, float amount, Vector2 min, Vector2 size, XColor color)
     {
         Vector2 half = size / 2f;
         Vector2 centre = min + half;
@@ -43,9 +43,9 @@ internal sealed class RadialFill : IDisposable
         int v = 0;
         for (int i = 0; i + 1 < n; i++)
         {
-            _vertices[v++] = Vertex(px, centre, Vector2.Zero, size, color);
-            _vertices[v++] = Vertex(px, centre, _rim[i], size, color);
-            _vertices[v++] = Vertex(px, centre, _rim[i + 1], size, color);
+            _vertices[v++] = Vertex(px, region, centre, Vector2.Zero, size, color);
+            _vertices[v++] = Vertex(px, region, centre, _rim[i], size, color);
+            _vertices[v++] = Vertex(px, region, centre, _rim[i + 1], size, color);
         }
 
         _canvas.End();
@@ -54,7 +54,7 @@ internal sealed class RadialFill : IDisposable
         _effect.Projection = Matrix.CreateOrthographicOffCenter(0, viewport.Width, viewport.Height, 0, 0, 1);
         _effect.View = Matrix.Identity;
         _effect.World = Matrix.Identity;
-        _effect.Texture = texture;
+        _effect.Texture = region.Texture;
         device.BlendState = BlendState.AlphaBlend;
         device.DepthStencilState = DepthStencilState.None;
         device.RasterizerState = _canvas.Rasterizer;
@@ -76,12 +76,15 @@ internal sealed class RadialFill : IDisposable
         return d * MathF.Min(tx, ty);
     }
 
-    private static VertexPositionColorTexture Vertex(PixelTransform px, Vector2 centre, Vector2 offset, Vector2 size, XColor color)
+    private static VertexPositionColorTexture Vertex(PixelTransform px, TextureRegion region, Vector2 centre, Vector2 offset, Vector2 size, XColor color)
     {
         Vector2 local = centre + offset;
         Vector2 p = px.ToPixels(local);
-        // Texture V runs downward while local Y runs upward.
-        var uv = new Microsoft.Xna.Framework.Vector2(0.5f + offset.X / size.X, 0.5f - offset.Y / size.Y);
+        // Texture V runs downward while local Y runs upward; the sprite is a rectangle of its texture.
+        Texture2D texture = region.Texture;
+        float u = region.Bounds.X + (0.5f + offset.X / size.X) * region.Width;
+        float v = region.Bounds.Y + (0.5f - offset.Y / size.Y) * region.Height;
+        var uv = new Microsoft.Xna.Framework.Vector2(u / texture.Width, v / texture.Height);
         return new VertexPositionColorTexture(new Vector3(p.X, p.Y, 0f), color, uv);
     }
 

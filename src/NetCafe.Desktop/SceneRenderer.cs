@@ -23,17 +23,21 @@ internal sealed class SceneRenderer : IDisposable
     public SceneRenderer(GraphicsDevice device, IResourceStore resources)
     {
         _canvas = new Canvas(device);
-        _textures = new TextureCache(device);
+        _textures = new TextureCache(device, resources);
         _images = new ImageRenderer(_canvas, _textures);
-        _texts = new TextRenderer(_canvas, resources);
+        _texts = new TextRenderer(_canvas, resources, _textures.Atlas);
     }
 
     public TextureCache Textures => _textures;
+
+    /// <inheritdoc cref="TextRenderer.LayoutsMade"/>
+    public long LayoutsMade => _texts.LayoutsMade;
 
     /// <summary>Clears the current target and draws the tree letterboxed into it.</summary>
     public void Draw(SceneObject root, int width, int height)
     {
         GraphicsDevice device = _canvas.Device;
+        _texts.MakeWantedOutlines();
         device.Clear(BarColor);
         Letterbox box = Letterbox.Fit(width, height);
         if (box.IsEmpty)

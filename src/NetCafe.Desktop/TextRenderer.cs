@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using FontStashSharp;
+using Microsoft.Xna.Framework.Graphics;
 using NetCafe.Platform;
 using Vector2 = System.Numerics.Vector2;
 using XColor = Microsoft.Xna.Framework.Color;
@@ -11,37 +12,49 @@ namespace NetCafe.Desktop;
 /// <summary>
 /// Draws <see cref="Text"/>s from the shipped font at the exact pixel size they take on the screen,
 /// with no batch scaling, so they stay crisp at every window size. A rotated text keeps its scale but is
-/// laid upright in its rotated box's bounds (the game rotates no texts). Line breaks are worked out
-/// once per change of text, size or width.
+/// laid upright in its rotated box's bounds (the game rotates no texts). A text is broken into lines
+/// and its glyphs looked up only when its string, size or wrap width changes; moving it costs nothing
+/// more. Glyphs live in the sprite atlas's free rows, so texts and sprites share one batch. An outline
+/// is the glyphs drawn again at small offsets in the outline colour, the library's own stroke being
+/// black only; that is done once into the atlas, and the outlined text drawn from there as one quad.
 /// </summary>
 internal sealed class TextRenderer : IDisposable
 {
     private const string FontPath = "字体/NetCafeKai-Bold.ttf";
 
-    private static readonly XVector2[] s_outlineDirections =
-    [
-        new(-1f, 0f), new(1f, 0f), new(0f, -1f), new(0f, 1f),
-        new(-0.7071f, -0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, 0.7071f),
-    ];
-
     private readonly Canvas _canvas;
     private readonly FontSystem _fonts;
+    private readonly GlyphRecorder _recorder;
+    private readonly OutlineCache _outlines;
     private readonly ConditionalWeakTable<Text, Layout> _layouts = [];
 
-    public TextRenderer(Canvas canvas, IResourceStore resources)
+    public TextRenderer(Canvas canvas, IResourceStore resources, SpriteAtlas atlas)
     {
         _canvas = canvas;
+        _recorder = new GlyphRecorder(canvas.Device);
+        _outlines = new OutlineCache(canvas, atlas);
         string file = resources.FilePath(FontPath) is { } f && File.Exists(f)
             ? f
             : throw new FileNotFoundException($"The game's font {FontPath} is missing from the resources; reinstall or rebuild the game.");
-        // Chinese glyphs at several sizes fill a small atlas fast.
-        _fonts = new FontSystem(new FontSystemSettings { TextureWidth = 2048, TextureHeight = 2048, PremultiplyAlpha = true })
+        // Chinese glyphs at several sizes fill an atlas fast: should the atlas's free rows run out, the
+        // font goes on in a texture of its own of this size.
+        _fonts = new FontSystem(new FontSystemSettings
+        {
+            TextureWidth = 2048,
+            TextureHeight = 2048,
+            PremultiplyAlpha = true,
+            ExistingTexture = atlas.Texture,
+            ExistingTextureUsedSpace = new XRectangle(0, 0, atlas.Texture.Width, _outlines.UsedHeight),
+        })
         {
             // A missing glyph shows as a box instead of silently vanishing.
             DefaultCharacter = '□',
         };
         _fonts.AddFont(File.ReadAllBytes(file));
     }
+
+    /// <summary>How many times a text has been broken into lines and its glyphs looked up, since the start.</summary>
+    public long LayoutsMade { get; private set; }
 
     public void Draw(Text text, float alpha)
     {
@@ -59,7 +72,10 @@ internal sealed class TextRenderer : IDisposable
             return;
         XRectangle rect = px.Bounds(min, size);
         DynamicSpriteFont font = _fonts.GetFont(pixelSize);
-        Layout layout = LayoutOf(text, font, pixelSize, rect.Width);
+        // The exact width, not the rounded bounds: those change by a pixel as the text moves.
+        Layout layout = LayoutOf(text, font, pixelSize, size.X * px.ScaleX);
+        if (layout.Quads.Count == 0)
+            return;
 
         int lineHeight = font.LineHeight;
         int total = lineHeight * layout.Lines.Count;
@@ -69,17 +85,51 @@ internal sealed class TextRenderer : IDisposable
             TextAlign.LowerLeft or TextAlign.LowerCenter or TextAlign.LowerRight => rect.Bottom - total,
             _ => rect.Top + (rect.Height - total) / 2f,
         };
+        float width = outline.A > 0 ? MathF.Max(1f, MathF.Round(text.OutlineWidth * px.ScaleY)) : 0f;
+        if (!Reach(rect, layout.WidestLine, top, total, width).Intersects(_canvas.Scissor))
+            return;
+        PlaceLines(layout, text.Alignment, rect, top, lineHeight);
+        if (outline.A > 0 && DrawOutlined(text, layout, (int)width, alpha))
+            return;
         if (outline.A > 0)
-        {
-            float width = MathF.Max(1f, MathF.Round(text.OutlineWidth * px.ScaleY));
-            foreach (XVector2 d in s_outlineDirections)
-                DrawLines(font, layout, text.Alignment, rect, top, lineHeight, Round(d * width), outline);
-        }
+            GlyphPainter.DrawOutline(_canvas.Batch, layout.Quads, layout.Origins, XVector2.Zero, (int)width, outline);
         if (fill.A > 0)
-            DrawLines(font, layout, text.Alignment, rect, top, lineHeight, XVector2.Zero, fill);
+            GlyphPainter.Draw(_canvas.Batch, layout.Quads, layout.Origins, XVector2.Zero, fill);
     }
 
-    private void DrawLines(DynamicSpriteFont font, Layout layout, TextAlign align, XRectangle rect, float top, int lineHeight, XVector2 offset, XColor color)
+    /// <summary>Draws the outlined text's cached picture; when it is not made yet, asks for it and returns false.</summary>
+    private bool DrawOutlined(Text text, Layout layout, int width, float alpha)
+    {
+        // The picture holds the text's own colours; a fade then dims the whole of it.
+        XColor fill = Canvas.Premultiplied(text.Color, 1f);
+        XColor outline = Canvas.Premultiplied(text.OutlineColor!.Value, 1f);
+        OutlinedPicture picture = layout.Picture ??= new OutlinedPicture();
+        if (!picture.Describes(layout.Number, layout.Origins, fill, outline, width))
+            picture.Describe(layout.Number, layout.Quads, layout.Origins, fill, outline, width);
+        else if (picture.IsMade(_outlines.Generation))
+        {
+            float a = Math.Clamp(alpha, 0f, 1f);
+            _canvas.Batch.Draw(_outlines.Texture, layout.Origins[0] + picture.Corner, picture.Region, new XColor(a, a, a, a));
+            return true;
+        }
+        _outlines.Want(picture);
+        return false;
+    }
+
+    /// <summary>Makes the outlined texts' pictures asked for in the last frame; call before a frame starts.</summary>
+    public void MakeWantedOutlines() => _outlines.MakeWanted();
+
+    /// <summary>Where the text's glyphs can land: its box widened by lines longer than it, its lines' height, the outline.</summary>
+    private static XRectangle Reach(XRectangle rect, float widest, float top, int total, float outline)
+    {
+        int over = (int)MathF.Ceiling(MathF.Max(0f, widest - rect.Width) / 2f);
+        int margin = (int)outline + 1;
+        int y = (int)MathF.Floor(MathF.Min(rect.Top, top));
+        int bottom = (int)MathF.Ceiling(MathF.Max(rect.Bottom, top + total));
+        return new XRectangle(rect.Left - over * 2 - margin, y - margin, rect.Width + over * 4 + 2 * margin, bottom - y + 2 * margin);
+    }
+
+    private static void PlaceLines(Layout layout, TextAlign align, XRectangle rect, float top, int lineHeight)
     {
         for (int i = 0; i < layout.Lines.Count; i++)
         {
@@ -91,43 +141,64 @@ internal sealed class TextRenderer : IDisposable
                 _ => rect.Left + (rect.Width - w) / 2f,
             };
             // Whole pixels, or the glyphs are resampled and blur.
-            var position = new XVector2(MathF.Round(x), MathF.Round(top + i * lineHeight)) + offset;
-            font.DrawText(_canvas.Batch, layout.Lines[i], position, color);
+            layout.Origins[i] = new XVector2(MathF.Round(x), MathF.Round(top + i * lineHeight));
         }
     }
 
-    private static XVector2 Round(XVector2 v) => new(MathF.Round(v.X), MathF.Round(v.Y));
-
-    private Layout LayoutOf(Text text, DynamicSpriteFont font, int pixelSize, int width)
+    private Layout LayoutOf(Text text, DynamicSpriteFont font, int pixelSize, float width)
     {
         if (!_layouts.TryGetValue(text, out Layout? layout))
         {
             layout = new Layout();
             _layouts.Add(text, layout);
         }
-        if (ReferenceEquals(layout.Value, text.Value) && layout.PixelSize == pixelSize && layout.Width == width && layout.Wrap == text.Wrap)
+        string value = text.Value;
+        if (layout.PixelSize == pixelSize && layout.Width == width && layout.Wrap == text.Wrap && string.Equals(layout.Value, value, StringComparison.Ordinal))
             return layout;
-        layout.Value = text.Value;
+        LayoutsMade++;
+        layout.Number = LayoutsMade;
+        layout.Value = value;
         layout.PixelSize = pixelSize;
         layout.Width = width;
         layout.Wrap = text.Wrap;
         // A pixel of slack: a text measured exactly as wide as its box still fits on one line.
-        LineBreaker.Break(text.Value, font, width + 1f, text.Wrap, layout.Lines);
+        LineBreaker.Break(value, font, width + 1f, text.Wrap, layout.Lines);
         layout.Widths.Clear();
-        foreach (string line in layout.Lines)
-            layout.Widths.Add(line.Length == 0 ? 0f : font.MeasureString(line).X);
+        layout.Origins.Clear();
+        layout.Quads.Clear();
+        layout.WidestLine = 0f;
+        for (int i = 0; i < layout.Lines.Count; i++)
+        {
+            string line = layout.Lines[i];
+            float w = line.Length == 0 ? 0f : font.MeasureString(line).X;
+            layout.Widths.Add(w);
+            layout.WidestLine = MathF.Max(layout.WidestLine, w);
+            layout.Origins.Add(XVector2.Zero);
+            if (line.Length > 0)
+                _recorder.Record(font, line, i, layout.Quads);
+        }
         return layout;
     }
 
-    public void Dispose() => _fonts.Dispose();
+    public void Dispose()
+    {
+        _outlines.Dispose();
+        _fonts.Dispose();
+    }
 
     private sealed class Layout
     {
         public string? Value;
         public int PixelSize;
-        public int Width;
+        public float Width = float.NaN;
         public bool Wrap;
+        public float WidestLine;
+        // Tells a cached outline whether the glyphs it was drawn from are still these.
+        public long Number;
+        public OutlinedPicture? Picture;
         public readonly List<string> Lines = [];
         public readonly List<float> Widths = [];
+        public readonly List<XVector2> Origins = [];
+        public readonly List<GlyphQuad> Quads = [];
     }
 }

@@ -1,36 +1,44 @@
 using Microsoft.Xna.Framework.Graphics;
 using NetCafe.Platform;
-using XColor = Microsoft.Xna.Framework.Color;
+using XRectangle = Microsoft.Xna.Framework.Rectangle;
 
 namespace NetCafe.Desktop;
 
 /// <summary>
-/// Decodes sprites on first use and keeps the texture on the sprite itself. PNGs are premultiplied as
-/// they load, the one alpha convention the whole renderer uses.
+/// Finds a sprite's texels on first use and keeps them on the sprite itself: its rectangle of the
+/// atlas, or, for a sprite made at run time or missing from it, a texture of its own. PNGs are
+/// premultiplied as they load, the one alpha convention the whole renderer uses.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
     private readonly GraphicsDevice _device;
     private readonly List<Texture2D> _owned = [];
 
-    public TextureCache(GraphicsDevice device)
+    public TextureCache(GraphicsDevice device, IResourceStore resources)
     {
         _device = device;
-        White = new Texture2D(device, 1, 1);
-        White.SetData([XColor.White]);
-        _owned.Add(White);
+        Atlas = new SpriteAtlas(device, resources);
     }
 
-    /// <summary>One white texel: tinted, it draws plain colour rectangles.</summary>
-    public Texture2D White { get; }
+    public SpriteAtlas Atlas { get; }
 
-    public Texture2D Get(Sprite sprite)
+    /// <summary>One white texel: tinted, it draws plain colour rectangles.</summary>
+    public TextureRegion White => Atlas.White;
+
+    public TextureRegion Get(Sprite sprite)
     {
-        if (sprite.HostTexture is Texture2D texture)
-            return texture;
-        texture = Load(sprite) ?? White;
-        sprite.HostTexture = texture;
-        return texture;
+        switch (sprite.HostTexture)
+        {
+            case TextureRegion region:
+                return region;
+            case Texture2D own:
+                // Made in code by the one who drew it.
+                return Keep(sprite, new TextureRegion(own, new XRectangle(0, 0, own.Width, own.Height)));
+        }
+        if (Atlas.Find(sprite.Path) is { } packed)
+            return Keep(sprite, packed);
+        Texture2D? texture = Load(sprite);
+        return Keep(sprite, texture is null ? White : new TextureRegion(texture, new XRectangle(0, 0, texture.Width, texture.Height)));
     }
 
     /// <summary>A PNG from a stream, premultiplied.</summary>
@@ -39,6 +47,12 @@ internal sealed class TextureCache : IDisposable
         Texture2D texture = Texture2D.FromStream(_device, png, DefaultColorProcessors.PremultiplyAlpha);
         _owned.Add(texture);
         return texture;
+    }
+
+    private static TextureRegion Keep(Sprite sprite, TextureRegion region)
+    {
+        sprite.HostTexture = region;
+        return region;
     }
 
     private Texture2D? Load(Sprite sprite)
@@ -67,5 +81,6 @@ internal sealed class TextureCache : IDisposable
         foreach (Texture2D t in _owned)
             t.Dispose();
         _owned.Clear();
+        Atlas.Dispose();
     }
 }

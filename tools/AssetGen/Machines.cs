@@ -19,7 +19,8 @@ static class Machines
         yield return new("单机", Slot, Slot, Slice.None, "console station: TV, gamepad, couch (green / orange)", Console);
         yield return new("VR", Slot, Slot, Slice.None, "VR rig: play-area ring, headset, sensors (purple)", Vr);
         yield return new("全感", Slot, Slot, Slice.None, "full-sensory pod with glass lid (cyan / pink)", Pod);
-        for (var level = 1; level <= 8; level++)
+        // As many as the catalogue has levels: desktops and consoles go up to 10.
+        for (var level = 1; level <= LevelColours.Length; level++)
         {
             var n = level;
             yield return new($"等级/{n}", 40, 40, Slice.None, $"machine level badge {n}, overlaid on the slot", c => Badge(c, fonts, n));
@@ -353,6 +354,7 @@ static class Machines
     [
         new(0x8F, 0x9B, 0xB3), new(0x4C, 0xC7, 0x7A), new(0x2F, 0xC4, 0xC4), new(0x3D, 0x8E, 0xF0),
         new(0x8E, 0x62, 0xF0), new(0xE8, 0x55, 0xB0), new(0xF2, 0x7A, 0x32), new(0xF5, 0xB8, 0x1C),
+        new(0xE2, 0x3E, 0x3E), new(0xC9, 0x8A, 0x0B),
     ];
 
     static void Badge(SKCanvas c, Fonts fonts, int level)
@@ -364,12 +366,12 @@ static class Machines
         FillCircle(c, 20, 19, 14, colour.Darker(0.15f));
         using var face = Linear(new SKPoint(0, 6), new SKPoint(0, 32), colour.Lighter(0.25f), colour);
         c.DrawCircle(20, 19, 12.5f, face);
-        if (level == 8)
+        if (level >= 8)
         {
             using var crown = Shapes.Star(20, 19, 13, 9, 8, -90);
             StrokePath(c, crown, Palette.White.WithAlpha(0.45f), 1.5f);
         }
-        fonts.Centred(c, level.ToString(), 20, 19.5f, 21, Palette.White, colour.Darker(0.45f), 3.5f);
+        fonts.Centred(c, level.ToString(), 20, 19.5f, level >= 10 ? 17 : 21, Palette.White, colour.Darker(0.45f), 3.5f);
     }
 
     static void Broken(SKCanvas c)

@@ -10,9 +10,19 @@ static class Panels
     {
         yield return new("界面/面板", 240, 240, Slice.Uniform(56), "panel card (purchase, upgrade, hiring, events, weekly chart)",
             c => Cards.Card(c, 240, 240, 12, 40, Palette.Cream, Palette.PeachEdge, 5));
+        yield return new("界面/面板头", 240, 120, new Slice(56, 56, 56, 0), "top of a panel card, laid over a scrolling list so rows slide under it",
+            c => Cards.Card(c, 240, 240, 12, 40, Palette.Cream, Palette.PeachEdge, 5));
+        yield return new("界面/面板底", 240, 120, new Slice(56, 0, 56, 56), "bottom of a panel card, laid over a scrolling list so rows slide under it",
+            c => { c.Translate(0, -120); Cards.Card(c, 240, 240, 12, 40, Palette.Cream, Palette.PeachEdge, 5); });
         yield return new("界面/面板标题", 600, 120, Slice.Uniform(58), "panel header banner; the title text goes on it", Header);
         yield return new("界面/条目", 600, 140, Slice.Uniform(34), "row card inside a panel list (machines, events, chart entries)",
             c => Cards.Card(c, 600, 140, 6, 26, Palette.White, Palette.CreamShade, 3));
+        yield return new("界面/锁遮挡", 600, 140, Slice.Uniform(34), "cover over a row that is not unlocked yet (translucent, hatched)", RowLock);
+        yield return new("界面/小锁", 64, 64, Slice.None, "lock beside the reason a row is locked",
+            c => Icons.Lock(c, 32, 34, 52, Palette.Gold, Palette.SteelLight, Palette.GoldDeep));
+        yield return new("界面/箭头", 80, 56, Slice.None, "arrow from the value now to the value after an upgrade", Arrow);
+        yield return new("界面/详情框", 240, 240, Slice.Uniform(44), "frame behind the picture of a machine in the upgrade panel", PictureFrame);
+        yield return new("界面/提示条", 200, 100, Slice.Uniform(48), "short notice across the screen (\"钱不够\"), fades by itself", NoticePill);
         yield return new("界面/关闭", 90, 90, Slice.None, "close button of a panel",
             c => { var p = Cards.RoundButton(c, 90, Palette.Red, Palette.RedDeep, 5); Icons.Cross(c, p.X, p.Y, 26, Palette.White); });
         yield return new("界面/气泡", 160, 110, new Slice(34, 32, 34, 50), "customer's speech bubble, tail at bottom centre", Bubble);
@@ -72,6 +82,49 @@ static class Panels
         Cards.Card(c, 320, 200, 10, 34, Palette.Cream, Palette.Yellow, 5);
         using var inner = Stroke(Palette.Yellow.WithAlpha(0.45f), 2);
         c.DrawRoundRect(new SKRect(22, 21, 298, 176), 24, 24, inner);
+    }
+
+    // Same outline as the row card, so the cover sits exactly on it.
+    static void RowLock(SKCanvas c)
+    {
+        var r = new SKRect(6, 5, 594, 132);
+        using var shape = RoundRect(r, 26);
+        FillPath(c, shape, Palette.NightDeep.WithAlpha(0.72f));
+        c.Save();
+        c.ClipPath(shape, antialias: true);
+        using var hatch = Stroke(Palette.White.WithAlpha(0.07f), 10, SKStrokeCap.Butt);
+        for (var x = -140; x < 640; x += 34)
+            c.DrawLine(x, 140, x + 140, 0, hatch);
+        c.Restore();
+        StrokePath(c, shape, Palette.SteelLight.WithAlpha(0.6f), 3);
+    }
+
+    static void Arrow(SKCanvas c)
+    {
+        using var arrow = Polygon(new SKPoint(6, 20), new SKPoint(44, 20), new SKPoint(44, 6), new SKPoint(74, 28),
+            new SKPoint(44, 50), new SKPoint(44, 36), new SKPoint(6, 36));
+        Shadow(c, arrow, 2, 2, 0.3f);
+        FillPath(c, arrow, Palette.NeonGreen.Darker(0.1f));
+        StrokePath(c, arrow, Palette.White.WithAlpha(0.7f), 2);
+    }
+
+    static void PictureFrame(SKCanvas c)
+    {
+        var r = new SKRect(8, 8, 232, 230);
+        using var shape = RoundRect(r, 34);
+        Shadow(c, shape, 3, 3, 0.35f);
+        using var fill = Radial(new SKPoint(120, 110), 150, Palette.NavyLight, Palette.Navy);
+        c.DrawPath(shape, fill);
+        StrokePath(c, shape, Palette.PeachEdge, 5);
+    }
+
+    static void NoticePill(SKCanvas c)
+    {
+        var r = new SKRect(6, 6, 194, 90);
+        using var shape = RoundRect(r, 40);
+        Shadow(c, shape, 3, 4, 0.5f);
+        FillPath(c, shape, Palette.Ink.WithAlpha(0.92f));
+        StrokePath(c, shape, Palette.Red.Lighter(0.2f), 4);
     }
 
     static void WhiteRounded(SKCanvas c) => FillRound(c, new SKRect(0, 0, 64, 64), 20, Palette.White);

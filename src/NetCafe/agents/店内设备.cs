@@ -109,7 +109,8 @@ public class 店内设备 : Component
     /// <summary>The slot's button. The front desk and the shelf do nothing.</summary>
     public void 点击()
     {
-        // The purchase panel's issue opens 资源.购买设备.购买设备面板(sb, SceneObject) here when sb.可点击 and the machine is not broken.
+        if (sb.可点击 && !sb.损坏)
+            资源.单例.购买设备!.购买设备面板(sb, SceneObject);
         // The owner avatar's issue sends 资源.玩家.修电脑(选择附近可移动的位置(new Vector2(x, y)), this) here when sb.损坏.
     }
 

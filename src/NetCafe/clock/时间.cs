@@ -73,13 +73,14 @@ public class 时间 : Component
 
         p.日 = 0;
         p.月 += 1;
-        // The month's bill and save come before the year turns.
-        扣除账单();
+        // The year turns before the bill, because the bill saves: a save holding month 12 would restore a
+        // calendar that never reaches the next year.
         if (p.月 == 12)
         {
             p.月 = 0;
             p.年 += 1;
         }
+        扣除账单();
     }
 
     /// <summary>One chance in a hundred of a new piece, never more than 20 on the floor.</summary>

@@ -173,7 +173,7 @@ public class 游戏场景 : Component
         p.月 += 月;
         p.日 += 日;
         p.时 += 时;
-        进位日历(p);
+        日历进位.进位(ref p.年, ref p.月, ref p.日, ref p.时, ref p.分);
 
         int v = (int)MathF.Floor(p.人气 * 0.03f);
         p._临时人气 = Math.Max(p._临时人气, 0) - v;
@@ -199,17 +199,6 @@ public class 游戏场景 : Component
             }
         }
         return n;
-    }
-
-    /// <summary>Carries hours into days, days into months and months into years, as the clock would, with none of its effects.</summary>
-    private static void 进位日历(玩家 p)
-    {
-        p.日 += p.时 / 24;
-        p.时 %= 24;
-        p.月 += p.日 / 30;
-        p.日 %= 30;
-        p.年 += p.月 / 12;
-        p.月 %= 12;
     }
 
     public void 机器全部损坏()

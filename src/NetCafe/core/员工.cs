@@ -37,6 +37,16 @@ public class 员工
 
     public string 名称 => 员工岗位[类型];
 
+    /// <summary>Whether the fixed tables are the game's own: a save file can hold anything in their place.</summary>
+    internal bool 表格完好()
+    {
+        var 原样 = new 员工();
+        return 相同(员工岗位, 原样.员工岗位) && 相同(介绍数组, 原样.介绍数组) && 相同(概率数组, 原样.概率数组)
+            && 相同(概率最小值, 原样.概率最小值) && 相同(概率最大值, 原样.概率最大值);
+    }
+
+    private static bool 相同<T>(T[]? a, T[] b) where T : IEquatable<T> => a is not null && a.AsSpan().SequenceEqual(b);
+
     public string 介绍 => 介绍数组[类型];
 
     // Four bands: most people are ordinary, a rare few draw a crowd (and ask a wage to match).

@@ -49,26 +49,10 @@ public class 存档数据
         应聘员工列表 = cd.应聘员工列表;
     }
 
-    /// <summary>
-    /// Whether a file's graph is a café this game can run: a reader given someone else's JSON, or a
-    /// truncated one, would otherwise hand the game missing areas and lists.
-    /// </summary>
-    internal bool 完整()
+    /// <summary>Brings a calendar read from a file into range the way the clock would; <see cref="存档检查"/> has made sure it can.</summary>
+    internal void 进位日历()
     {
-        if (地图区域 is not { Length: 9 } || 已解锁游戏 is null || 本周上榜游戏 is null || 开店规则 is null
-            || 已招募员工列表 is null || 应聘员工列表 is null)
-            return false;
-        foreach (地图区域 区域 in 地图区域)
-        {
-            if (区域 is null)
-                return false;
-            foreach (设备 sb in 区域.位置列表())
-            {
-                if (sb is null || sb.名称数组 is not { Length: 设备种类.数量 } || sb.设备类型 is < 设备种类.空地 or >= 设备种类.数量)
-                    return false;
-            }
-        }
-        return !已解锁游戏.Contains(null!) && !本周上榜游戏.Contains(null!)
-            && !已招募员工列表.Contains(null!) && !应聘员工列表.Contains(null!);
+        日历进位.进位(ref 年, ref 月, ref 日, ref 时, ref 分);
+        游戏榜单更新 %= 7;
     }
 }

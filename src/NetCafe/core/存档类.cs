@@ -10,49 +10,93 @@ public static class 存档类
 
     /// <summary>
     /// Saves the single café. The new save replaces the old one only once it is completely written, so
-    /// a failure (full disk, crash) leaves the previous save readable. Returns whether it was written.
+    /// a failure (full disk, crash) leaves the previous save readable. A save that can't be written is
+    /// told to the player and logged; the game goes on either way. Returns whether it was written.
     /// </summary>
     public static bool 存档()
     {
-        var cd = new 存档数据(玩家.单例);
+        string path = 存档路径;
         try
         {
-            Files.WriteAtomic(存档路径, s => SaveSerializer.Serialize(cd, s));
-            return true;
+            var cd = new 存档数据(玩家.单例);
+            Files.WriteAtomic(path, s => SaveSerializer.Serialize(cd, s));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or SaveFormatException)
+        catch (Exception e)
         {
-            Log.Write($"存档失败, the previous save is kept: {e.Message}");
+            // Whatever stops the write, the player keeps playing; the café in memory is now newer than the file.
+            玩家.单例.未存档 = true;
+            string 旧档 = Files.Exists(path) ? "the previous save is kept" : "there is no earlier save";
+            Log.Write($"存档失败: {path} could not be written ({e.GetType().Name}: {e.Message}); {旧档}");
+            资源.单例.存档提示?.存不了(path);
             return false;
         }
+        玩家.单例.未存档 = false;
+        资源.单例.存档提示?.存下了();
+        return true;
     }
 
     /// <summary>
-    /// Restores the single café from the save file. A file that can't be read or doesn't hold a café is
-    /// moved aside (never deleted) and its new name returned in <paramref name="另存为"/>; the café is
-    /// then left as it was.
+    /// Tries the save's place without touching the save, so the player learns as the café opens, not at
+    /// the end of the month, that nothing will keep.
+    /// </summary>
+    public static void 检查存档位置()
+    {
+        string path = 存档路径;
+        string probe = path + ".check";
+        string? 问题 = null;
+        try
+        {
+            // A folder in the save's place takes the probe's write but not the save's rename.
+            if (Directory.Exists(path))
+                问题 = "a folder stands where the save file goes";
+            else
+            {
+                Files.WriteAtomic(probe, _ => { });
+                Files.Delete(probe);
+            }
+        }
+        catch (Exception e)
+        {
+            问题 = $"{e.GetType().Name}: {e.Message}";
+        }
+        if (问题 is null)
+            return;
+        Log.Write($"the café can't be saved to {path}: {问题}");
+        资源.单例.存档提示?.存不了(path);
+    }
+
+    /// <summary>
+    /// Restores the single café from the save file. The file is read into a fresh snapshot and checked
+    /// against the game's own tables first, so a file that can't be read, doesn't hold a café or holds one
+    /// the game can't run leaves the café in memory as it was. Such a file is moved aside (never deleted)
+    /// and its new name returned in <paramref name="另存为"/> (null when it could not be moved).
     /// </summary>
     public static bool 读档(out string? 另存为)
     {
         另存为 = null;
         string path = 存档路径;
-        存档数据? cd;
+        存档数据? cd = null;
+        string? 问题;
         try
         {
             using Stream s = Files.OpenRead(path);
             cd = SaveSerializer.Deserialize<存档数据>(s);
+            问题 = 存档检查.问题(cd, 资源.单例);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or SaveFormatException)
+        catch (Exception e)
         {
-            Log.Write($"读档失败: {e.Message}");
-            cd = null;
+            // The reader throws all kinds of things at a damaged file; every one of them means "not a café".
+            问题 = $"{e.GetType().Name}: {e.Message}";
         }
-        if (cd is null || !cd.完整())
+        if (问题 is not null)
         {
+            Log.Write($"读档失败: {path} holds no café this game can run ({问题})");
             另存为 = 移开(path);
             return false;
         }
+        cd!.进位日历();
         玩家.单例.读档(cd);
+        玩家.单例.未存档 = false;
         return true;
     }
 
@@ -72,7 +116,7 @@ public static class 存档类
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Write($"the unreadable save file could not be moved aside: {e.Message}");
+            Log.Write($"the unreadable save file could not be moved aside and stays at {path}: {e.Message}");
             return null;
         }
     }

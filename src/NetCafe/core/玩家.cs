@@ -20,6 +20,9 @@ public class 玩家 : 单例模式<玩家>
     private int[] 租金;
     [NonSerialized] public List<SceneObject> 全部设备;
 
+    /// <summary>The last save could not be written: this café is newer than the file, so a start continues it instead of the file.</summary>
+    [NonSerialized] internal bool 未存档;
+
     /// <summary>The nine areas in unlock order; set by a new café or a restore.</summary>
     public 地图区域[] 地图区域 = null!;
     public List<游戏> 已解锁游戏;

@@ -19,9 +19,9 @@ public static class 目录读取
     /// <summary>Reads all three catalogues and, only if every one of them reads, puts them into the registry.</summary>
     public static void 全部读入资源()
     {
-        List<电脑配置> 配置 = 读取记录(配置文件, n => new 电脑配置(n));
-        List<配套设施> 设施 = 读取记录(设施文件, n => new 配套设施(n));
-        List<游戏> 游戏 = 读取记录(游戏文件, n => new 游戏(n));
+        List<电脑配置> 配置 = 读取配置();
+        List<配套设施> 设施 = 读取设施();
+        List<游戏> 游戏 = 读取游戏();
 
         资源 r = 资源.单例;
         r.配置升级列表 = 配置;
@@ -29,27 +29,62 @@ public static class 目录读取
         r.游戏列表 = 游戏;
     }
 
-    /// <summary>One record per child of the file's root, built in file order.</summary>
-    public static List<T> 读取记录<T>(string path, Func<XmlNode, T> 构造)
+    /// <summary>
+    /// The configurations: one record per (type, level), and every type that is there can be bought, so it
+    /// has a level 1 (the upgrades of a type without one could never be reached).
+    /// </summary>
+    public static List<电脑配置> 读取配置() => 读取记录(配置文件, n => new 电脑配置(n), c => (c.游戏类型, c.配置等级), 要有一级: true);
+
+    /// <summary>The facilities: one record per (type, level); level 0 is the bare base no file lists.</summary>
+    public static List<配套设施> 读取设施() => 读取记录(设施文件, n => new 配套设施(n), f => (f.游戏类型, f.设施等级), 要有一级: false);
+
+    public static List<游戏> 读取游戏() => 读取记录(游戏文件, n => new 游戏(n));
+
+    /// <summary>
+    /// One record per child of the file's root, built in file order. With <paramref name="等级"/> every
+    /// (type, level) may appear once, since lookups take the first match and a second record would
+    /// silently never be used.
+    /// </summary>
+    public static List<T> 读取记录<T>(string path, Func<XmlNode, T> 构造, Func<T, (int 类型, int 等级)>? 等级 = null, bool 要有一级 = false)
     {
         var 结果 = new List<T>();
+        var 已有 = new Dictionary<(int, int), int>();
+        var 各类型首条 = new SortedDictionary<int, (int 序号, XmlNode 记录)>();
         int 序号 = 0;
         foreach (XmlNode 记录 in 读取xml(path))
         {
             序号++;
             try
             {
-                结果.Add(构造(记录));
+                T 项 = 构造(记录);
+                if (等级 is not null)
+                {
+                    (int 类型, int 级) = 等级(项);
+                    if (!已有.TryAdd((类型, 级), 序号))
+                        throw new 目录错误($"类型 {类型} 等级 {级} 与第 {已有[(类型, 级)]} 条记录重复", $"type {类型} level {级} repeats record #{已有[(类型, 级)]}");
+                    各类型首条.TryAdd(类型, (序号, 记录));
+                }
+                结果.Add(项);
             }
             catch (目录错误 e)
             {
-                throw new 目录错误(
-                    $"目录文件 {path} 第 {序号} 条记录 <{记录.Name}>：{e.中文说明}",
-                    $"catalogue {path}, record #{序号} <{记录.Name}>: {e.英文说明}", e);
+                throw 记录错误(path, 序号, 记录, e);
+            }
+        }
+        if (要有一级)
+        {
+            foreach ((int 类型, (int 首条序号, XmlNode 首条)) in 各类型首条)
+            {
+                if (!已有.ContainsKey((类型, 1)))
+                    throw 记录错误(path, 首条序号, 首条, new 目录错误($"类型 {类型} 没有等级 1 的记录", $"type {类型} has no level 1 record"));
             }
         }
         return 结果;
     }
+
+    private static 目录错误 记录错误(string path, int 序号, XmlNode 记录, 目录错误 e) => new(
+        $"目录文件 {path} 第 {序号} 条记录 <{摘要(记录.Name)}>：{e.中文说明}",
+        $"catalogue {path}, record #{序号} <{摘要(记录.Name)}>: {e.英文说明}", e);
 
     /// <summary>The record nodes of a catalogue file: the children of its root "数据", all of them elements.</summary>
     public static XmlNodeList 读取xml(string path)
@@ -72,7 +107,7 @@ public static class 目录读取
         if (根 is null)
             throw new 目录错误(
                 $"目录文件 {path} 的根元素不是 <数据>",
-                $"catalogue file {path} has no root element <数据> (found <{文档.DocumentElement?.Name}>)");
+                $"catalogue file {path} has no root element <数据> (found <{摘要(文档.DocumentElement?.Name ?? "")}>)");
 
         XmlNodeList 记录 = 根.ChildNodes;
         if (记录.Count == 0)
@@ -106,6 +141,15 @@ public static class 目录读取
         return v;
     }
 
+    /// <summary>An amount of money (a cost or a price): a decimal 32-bit integer, never below zero.</summary>
+    public static int 非负整数(XmlNode 记录, int 位置)
+    {
+        int v = 整数(记录, 位置);
+        if (v < 0)
+            throw 值错误(记录, 位置, "是负数", "is below zero");
+        return v;
+    }
+
     /// <summary>A machine type code 3 to 6 at a position: the tables by type have four entries, anything else can't be shown.</summary>
     public static int 类型代码(XmlNode 记录, int 位置)
     {
@@ -131,6 +175,12 @@ public static class 目录读取
     private static 目录错误 值错误(XmlNode 记录, int 位置, string 中文, string 英文)
     {
         XmlAttribute a = 记录.Attributes![位置];
-        return new 目录错误($"第 {位置 + 1} 个属性 {a.Name}=\"{a.Value}\" {中文}", $"attribute #{位置 + 1} {a.Name}=\"{a.Value}\" {英文}");
+        string 名 = 摘要(a.Name), 值 = 摘要(a.Value);
+        return new 目录错误($"第 {位置 + 1} 个属性 {名}=\"{值}\" {中文}", $"attribute #{位置 + 1} {名}=\"{值}\" {英文}");
     }
+
+    /// <summary>Enough of a value from the file to find it by: a notice card (and a log line) can't take megabytes.</summary>
+    internal static string 摘要(string 值) => 值.Length <= 最长引用 ? 值 : 值[..最长引用] + $"…（共 {值.Length} 字）";
+
+    private const int 最长引用 = 40;
 }

@@ -5,11 +5,15 @@ namespace NetCafe;
 /// <summary>The registry: the loaded catalogues, the running flag and the hired staff's agents.</summary>
 public class 资源 : 单例模式<资源>
 {
-    // The scene components register here in their creation steps; 购买设备, 举办活动 and the owner avatar 玩家 join with their issues.
+    // The scene components register here in their creation steps; 举办活动 and the owner avatar 玩家 join with their issues.
     public 首页? 首页;
     public 游戏场景? 游戏场景;
     public 地图场景? 地图场景;
     public 时间? 时间;
+    public 购买设备? 购买设备;
+    /// <summary>The short refusal line ("钱不够") every panel shows through.</summary>
+    public 屏幕提示? 屏幕提示;
+    public 存档提示? 存档提示;
     public List<游戏> 游戏列表 = new();
     public bool 游戏运行状态;
     public List<电脑配置> 配置升级列表 = new();

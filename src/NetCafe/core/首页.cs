@@ -14,6 +14,7 @@ public class 首页 : Component
     private Text 提示文本 = null!;
     private Text 提示按钮文本 = null!;
     private 目录错误? 目录问题;
+    private bool 不读存档;
 
     protected internal override void OnCreate()
     {
@@ -39,11 +40,11 @@ public class 首页 : Component
     /// <summary>All three catalogues, or none of them: a broken file leaves the lists as they were.</summary>
     public void 初始化游戏数据() => 目录读取.全部读入资源();
 
-    public void 读取配置数据() => 资源.单例.配置升级列表 = 目录读取.读取记录(目录读取.配置文件, n => new 电脑配置(n));
+    public void 读取配置数据() => 资源.单例.配置升级列表 = 目录读取.读取配置();
 
-    public void 读取设施数据() => 资源.单例.设施升级列表 = 目录读取.读取记录(目录读取.设施文件, n => new 配套设施(n));
+    public void 读取设施数据() => 资源.单例.设施升级列表 = 目录读取.读取设施();
 
-    public void 读取游戏列表数据() => 资源.单例.游戏列表 = 目录读取.读取记录(目录读取.游戏文件, n => new 游戏(n));
+    public void 读取游戏列表数据() => 资源.单例.游戏列表 = 目录读取.读取游戏();
 
     public XmlNodeList 读取xml(string path) => 目录读取.读取xml(path);
 
@@ -55,23 +56,39 @@ public class 首页 : Component
             return;
         }
         提示.SetActive(false);
-        if (Files.Exists(存档类.存档路径))
-        {
-            if (!存档类.读档(out string? 另存为))
-            {
-                // The unreadable save is kept aside; the next start finds no save and opens a new café.
-                string 位置 = 另存为 is null ? "" : $"\n原存档已保留为：\n{Path.GetFileName(另存为)}";
-                显示提示($"存档文件损坏，无法继续上次的网吧。{位置}\n点击下面的按钮开一家新网吧。", "开新网吧");
-                return;
-            }
-        }
-        else
-        {
-            玩家.单例.初始化玩家数据();
-        }
+        玩家 p = 玩家.单例;
+        // After a save that didn't get through, the file is older than the café in memory: play on with that.
+        if (!p.未存档 && !备好网吧(p))
+            return;
         SceneObject.SetActive(false);
-        玩家.单例.初始化机器上机();
+        p.初始化机器上机();
         资源.单例.游戏场景!.进入游戏场景();
+        存档类.检查存档位置();
+    }
+
+    /// <summary>Restores the save, or sets up a new café when there is none; false when the save was refused and the card says so.</summary>
+    private bool 备好网吧(玩家 p)
+    {
+        bool 读存档 = !不读存档 && Files.Exists(存档类.存档路径);
+        不读存档 = false;
+        if (!读存档)
+        {
+            p.初始化玩家数据();
+            return true;
+        }
+        if (!存档类.读档(out string? 另存为))
+        {
+            // The unreadable save is kept aside; the next start finds no save and opens a new café. One that
+            // could not be moved is passed over once, so the next click opens a new café all the same.
+            不读存档 = 另存为 is null;
+            string 位置 = 另存为 is null ? "\n原存档无法移开，仍留在原处。" : $"\n原存档已保留为：\n{Path.GetFileName(另存为)}";
+            显示提示($"存档文件损坏，无法继续上次的网吧。{位置}\n点击下面的按钮开一家新网吧。", "开新网吧");
+            return false;
+        }
+        // A café from a save has been played: lost preferences must not bring the first-run guide back over it.
+        if (!Prefs.HasKey(偏好键.新手指引))
+            Prefs.SetInt(偏好键.新手指引, 1);
+        return true;
     }
 
     public void 一键加群()

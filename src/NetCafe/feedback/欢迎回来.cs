@@ -41,7 +41,6 @@ public class 欢迎回来 : Component
         机器.Value = 报告.损坏机器 > 0 ? string.Format("{0}台机器坏了：没有高级网管维修", 报告.损坏机器) : "机器都好好的";
         垃圾.Value = 报告.新垃圾 > 0 ? string.Format("地上多了{0}袋垃圾", 报告.新垃圾) : "地上没有新垃圾";
         SceneObject.SetActive(true);
-        SceneObject.SetAsLastSibling();
     }
 
     /// <summary>"知道了".</summary>

@@ -107,9 +107,7 @@ public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDrag
         for (int i = 0; i < 4; i++)
         {
             元素[i] = Require(B, "设备/设备" + (i + 1));
-            Image image = Require<Image>(元素[i]);
-            image.Sprite = Assets.LoadSprite("素材/" + 位置[i].设备名称);
-            image.SetNativeSize();
+            设备外观.显示(元素[i], "素材/" + 位置[i].设备名称, 位置[i].配置);
         }
         if (area.位置1.设备类型 == 设备种类.前台)
             前台设备 = 元素[0];
@@ -151,7 +149,10 @@ public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDrag
     {
         玩家 p = 玩家.单例;
         if (p.钱 < area.解锁价格)
+        {
+            资源.单例.屏幕提示?.显示("钱不够");
             return;
+        }
         资源.单例.游戏场景!.花钱(area.解锁价格);
         area.已解锁 = true;
         更新已解锁区域(area);

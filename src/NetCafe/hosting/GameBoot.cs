@@ -14,11 +14,12 @@ internal static class GameBoot
             engine.LoadScene(scene);
     }
 
-    /// <summary>As if the player clicked "开始游戏" on the title screen.</summary>
+    /// <summary>As if the player clicked "开始游戏" on the title screen, guarded as that click is: a failure is logged, not fatal.</summary>
     public static void StartGame(Engine engine)
     {
         RequireCurrent(engine);
-        资源.单例.首页?.开始游戏();
+        if (资源.单例.首页 is { } 首页)
+            engine.Guard(首页, "start", h => h.开始游戏());
     }
 
     /// <summary>

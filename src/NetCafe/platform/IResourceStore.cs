@@ -11,4 +11,10 @@ public interface IResourceStore
 
     /// <summary>The full file path of a resource file, for hosts that decode it themselves.</summary>
     string? FilePath(string pathWithExtension);
+
+    /// <summary>
+    /// The resource paths (without extension, in ordinal order) of the files with the extension anywhere
+    /// under a folder, for hosts that load a whole folder at once; none when the store cannot list.
+    /// </summary>
+    IReadOnlyList<string> List(string folder, string extension) => [];
 }

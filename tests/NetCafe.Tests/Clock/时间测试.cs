@@ -141,6 +141,26 @@ public sealed class 时间测试 : 会话测试
     }
 
     [Fact]
+    public void 年底账单写的存档已是下一年_没有离线收益时读回来照样往下走()
+    {
+        S.开店();
+        (P.月, P.日, P.时, P.分) = (11, 29, 23, 59);
+        S.走分钟(1);
+        S.重开程序();
+        // Lost preferences: no closing time, so nothing but the save itself can set the calendar right.
+        File.Delete(Path.Combine(Path.GetDirectoryName(S.存档文件)!, "prefs.json"));
+        S.重开程序();
+
+        S.开始();
+
+        Assert.Equal("1年0月0日0时", S.Host.Text(日期));
+        P.时 = 23;
+        P.分 = 59;
+        S.走分钟(1);
+        Assert.Equal("1年0月1日0时", S.Host.Text(日期));
+    }
+
+    [Fact]
     public void 免费时间36小时正好用完_不会变成负数()
     {
         S.开店();

@@ -97,8 +97,8 @@ public sealed class 目录测试 : 引擎测试
     public void 记录按位置读属性(int 类型, string 配置名称, string 类型名称)
     {
         // Element and attribute names are free; only positions count, and extra attributes are ignored.
-        var pz = new 电脑配置(节点($"<x q=\"{类型}\" w=\"2\" e=\"-30\" r=\"40\" t=\"5\" extra=\"oops\"/>"));
-        Assert.Equal((配置名称, 类型, 2, -30, 40, 5), (pz.配置名称, pz.游戏类型, pz.配置等级, pz.升级花费, pz.人气提升, pz.上机价格提升));
+        var pz = new 电脑配置(节点($"<x q=\"{类型}\" w=\"2\" e=\"30\" r=\"-40\" t=\"5\" extra=\"oops\"/>"));
+        Assert.Equal((配置名称, 类型, 2, 30, -40, 5), (pz.配置名称, pz.游戏类型, pz.配置等级, pz.升级花费, pz.人气提升, pz.上机价格提升));
 
         var yx = new 游戏(节点($"<y a=\" 名 字 \" b=\"{类型}\" c=\"7-9\" d=\"2\" e=\"1\" f=\"12\" g=\"13\"/>"));
         Assert.Equal((" 名 字 ", 7, 9, 2, 1, 12, 13, 0), (yx.游戏名称, yx.游戏热度范围最小值, yx.游戏热度范围最大值, yx.配置要求, yx.解锁年, yx.解锁月, yx.解锁日, yx.游戏热度));
@@ -122,6 +122,12 @@ public sealed class 目录测试 : 引擎测试
     [InlineData("xml/游戏周刊", "<数据><游戏 a=\"星\" b=\"3\" 热度=\"30~60\" d=\"1\" e=\"0\" f=\"0\" g=\"0\"/></数据>", "第 3 个属性 热度=\"30~60\"", "min-max")]
     [InlineData("xml/游戏周刊", "<数据><游戏 a=\"星\" b=\"3\" 热度=\"10-20-30\" d=\"1\" e=\"0\" f=\"0\" g=\"0\"/></数据>", "第 3 个属性 热度=\"10-20-30\"", "min-max")]
     [InlineData("xml/游戏周刊", "<数据><游戏 a=\"星\" b=\"3\" 热度=\"60-30\" d=\"1\" e=\"0\" f=\"0\" g=\"0\"/></数据>", "最小值大于最大值", "minimum above its maximum")]
+    [InlineData("xml/更新换代", 好配置 + "<配置 a=\"3\" b=\"2\" 花费=\"-800\" d=\"1\" e=\"1\"/></数据>", "第 2 条记录 <配置>：第 3 个属性 花费=\"-800\" 是负数", "below zero")]
+    [InlineData("xml/更新换代", 好配置 + "<配置 a=\"3\" b=\"2\" c=\"800\" d=\"1\" 收入=\"-1\"/></数据>", "第 2 条记录 <配置>：第 5 个属性 收入=\"-1\" 是负数", "below zero")]
+    [InlineData("xml/升级配套", "<数据><设施 a=\"3\" b=\"1\" 花费=\"-5\" d=\"1\"/></数据>", "第 1 条记录 <设施>：第 3 个属性 花费=\"-5\" 是负数", "below zero")]
+    [InlineData("xml/更新换代", 好配置 + "<配置 a=\"3\" b=\"1\" c=\"900\" d=\"1\" e=\"1\"/></数据>", "第 2 条记录 <配置>：类型 3 等级 1 与第 1 条记录重复", "repeats record #1")]
+    [InlineData("xml/升级配套", "<数据><设施 a=\"4\" b=\"2\" c=\"5\" d=\"1\"/><设施 a=\"4\" b=\"2\" c=\"6\" d=\"1\"/></数据>", "第 2 条记录 <设施>：类型 4 等级 2 与第 1 条记录重复", "repeats record #1")]
+    [InlineData("xml/更新换代", 好配置 + "<配置 a=\"5\" b=\"2\" c=\"900\" d=\"1\" e=\"1\"/><配置 a=\"5\" b=\"3\" c=\"900\" d=\"1\" e=\"1\"/></数据>", "第 2 条记录 <配置>：类型 5 没有等级 1 的记录", "type 5 has no level 1")]
     public void 坏目录给出指明文件和记录的提示(string 文件, string? 内容, string 中文, string 英文)
     {
         资源文件.覆盖[文件] = 内容;
@@ -129,6 +135,19 @@ public sealed class 目录测试 : 引擎测试
         Assert.Contains(中文, e.Message);
         Assert.Contains(英文, e.Message);
         Assert.Contains($"{文件}", e.英文说明);
+    }
+
+    [Fact]
+    public void 很长的坏值只引用开头一小段()
+    {
+        string 长值 = new string('九', 10 * 1024 * 1024);
+        资源文件.覆盖[目录读取.配置文件] = $"<数据><配置 a=\"3\" b=\"1\" c=\"{长值}\" d=\"1\" e=\"1\"/></数据>";
+
+        var e = Assert.Throws<目录错误>(目录读取.全部读入资源);
+
+        Assert.True(e.Message.Length < 300, $"the notice quotes {e.Message.Length} characters");
+        Assert.Contains("九九九九", e.中文说明);
+        Assert.Contains($"共 {长值.Length} 字", e.中文说明);
     }
 
     [Fact]

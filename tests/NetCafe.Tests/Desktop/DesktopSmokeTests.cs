@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace NetCafe.Tests.Desktop;
 
 /// <summary>
@@ -8,8 +6,6 @@ namespace NetCafe.Tests.Desktop;
 /// </summary>
 public sealed class DesktopSmokeTests
 {
-    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(120);
-
     // The letterbox bars' colour, as the desktop host clears with it.
     private static readonly (int R, int G, int B) Bar = (10, 14, 28);
 
@@ -39,6 +35,41 @@ public sealed class DesktopSmokeTests
             bool bars = width * 2 != height;
             (int x, int y) edge = width * 2 > height ? (0, height / 2) : (width / 2, 0);
             Assert.Equal(bars, IsBar(png.Pixel(edge.x, edge.y)));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Theory]
+    // A data folder that is a file used to abort before a window opened.
+    [InlineData("data folder is a file")]
+    // With --start an unreadable save used to take the whole process down.
+    [InlineData("unreadable save")]
+    public void Started_at_once_on_a_bad_data_folder_the_window_opens_draws_and_exits_0(string what)
+    {
+        string folder = Directory.CreateTempSubdirectory("netcafe-smoke-").FullName;
+        try
+        {
+            string data = Path.Combine(folder, "data");
+            if (what == "data folder is a file")
+            {
+                File.WriteAllText(data, "not a folder");
+            }
+            else
+            {
+                Directory.CreateDirectory(data);
+                File.WriteAllText(Path.Combine(data, "qwtbn.txt"), "{\"店铺地图\":[[{}],[]]}");
+            }
+            string shot = Path.Combine(folder, "shot.png");
+
+            (int exit, string output) = RunDesktop(["--screenshot", shot, "--frames", "30", "--start", "--data", data]);
+
+            Assert.True(exit == 0, $"the desktop host exited with {exit}:\n{output}");
+            Assert.True(PngImage.Read(shot).DistinctColours() >= 64, "the screenshot looks blank");
+            if (what == "unreadable save")
+                Assert.Single(Directory.GetFiles(data, "qwtbn.txt.corrupt-*"));
         }
         finally
         {
@@ -88,63 +119,6 @@ public sealed class DesktopSmokeTests
     private static bool IsBar((byte R, byte G, byte B, byte A) p) =>
         Math.Abs(p.R - Bar.R) <= 3 && Math.Abs(p.G - Bar.G) <= 3 && Math.Abs(p.B - Bar.B) <= 3;
 
-    private static (int Exit, string Output) RunDesktop(IReadOnlyList<string> args, params (string Name, string Value)[] environment)
-    {
-        string dll = DesktopDll();
-        var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach ((string name, string value) in environment)
-            start.Environment[name] = value;
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            if (!OnPath("xvfb-run"))
-                Assert.Fail("There is no display and no xvfb-run: install it (apt-get install xvfb xauth) to run the desktop smoke test.");
-            start.FileName = "xvfb-run";
-            start.ArgumentList.Add("-a");
-            start.ArgumentList.Add("dotnet");
-        }
-        else
-        {
-            start.FileName = "dotnet";
-        }
-        start.ArgumentList.Add(dll);
-        foreach (string a in args)
-            start.ArgumentList.Add(a);
-        return Run(start);
-    }
-
-    /// <summary>The desktop host of the same configuration as these tests, built first when it is missing.</summary>
-    private static string DesktopDll()
-    {
-        string baseDir = AppContext.BaseDirectory;
-        string configuration = new DirectoryInfo(baseDir).Parent?.Name ?? "Debug";
-        string repo = RepoPaths.Root;
-        string dll = Path.Combine(repo, "src", "NetCafe.Desktop", "bin", configuration, "net10.0", "NetCafe.Desktop.dll");
-        if (File.Exists(dll))
-            return dll;
-        var build = new ProcessStartInfo("dotnet") { WorkingDirectory = repo, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (string a in new[] { "build", "src/NetCafe.Desktop", "-c", configuration })
-            build.ArgumentList.Add(a);
-        (int exit, string output) = Run(build);
-        Assert.True(exit == 0 && File.Exists(dll), $"building the desktop host failed ({exit}):\n{output}");
-        return dll;
-    }
-
-
-    private static (int Exit, string Output) Run(ProcessStartInfo start)
-    {
-        using var process = Process.Start(start) ?? throw new InvalidOperationException($"could not start {start.FileName}");
-        Task<string> stdout = process.StandardOutput.ReadToEndAsync();
-        Task<string> stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Timeout))
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail($"{start.FileName} {string.Join(' ', start.ArgumentList)} did not finish within {Timeout.TotalSeconds} s");
-        }
-        process.WaitForExit();
-        return (process.ExitCode, stdout.Result + stderr.Result);
-    }
-
-    private static bool OnPath(string program) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
-            .Any(dir => File.Exists(Path.Combine(dir, program)));
+    private static (int Exit, string Output) RunDesktop(IReadOnlyList<string> args, params (string Name, string Value)[] environment) =>
+        DesktopProcess.Run(args, environment);
 }

@@ -38,7 +38,7 @@ public sealed class 地图场景测试 : 开店测试
     }
 
     [Fact]
-    public void 差一块钱点租下什么都不发生()
+    public void 差一块钱点租下什么都不发生_只提示钱不够()
     {
         P.钱 = 499;
         S.点(解锁按钮(3));
@@ -47,6 +47,8 @@ public sealed class 地图场景测试 : 开店测试
         Assert.True(显示着(S.地块(3).Find("未解锁")!));
         Assert.False(P.地图区域[1].已解锁);
         Assert.False(P.店铺地图[8, 2].可移动);
+        Assert.True(S.Host.IsShown("游戏/提示消息"));
+        Assert.Equal("钱不够", S.Host.Text("游戏/提示消息/Text"));
     }
 
     [Fact]

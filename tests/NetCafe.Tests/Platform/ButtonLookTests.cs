@@ -18,6 +18,7 @@ public sealed class ButtonLookTests : EngineFixture
         Box("底", null, 0, 0, 1080, 2160);
         _button = Box("按钮", null, 100, 100, 100, 100);
         _button.GetComponent<Image>()!.Color = Tint;
+        _button.GetComponent<Image>()!.Sprite = new Sprite("素材/按钮", 100, 100);
         _button.Transform.LocalScale = new Vector2(2f, 2f);
         _b = _button.AddComponent<Button>();
         _b.AddListener(() => _clicks++);
@@ -91,6 +92,29 @@ public sealed class ButtonLookTests : EngineFixture
         _b.LooksDisabled = false;
         Host.Engine.Pointer.Move(_off);
         AssertAtRest();
+    }
+
+    [Fact]
+    public void A_plain_colour_backdrop_neither_veils_nor_shrinks_and_a_press_at_its_very_edge_still_clicks()
+    {
+        _button.GetComponent<Image>()!.Sprite = null;
+        Vector2 edge = new(100.5f, 150);
+        Host.Engine.Pointer.Press(edge);
+        Assert.Equal(ButtonLook.Normal, _b.Look);
+        Assert.False(Host.Engine.Pointer.IsOverClickable);
+        Host.Engine.Pointer.Release(edge);
+        Assert.Equal(1, _clicks);
+        Assert.Null(Veil);
+    }
+
+    [Fact]
+    public void A_held_control_is_judged_by_its_full_size_on_release()
+    {
+        Vector2 edge = new(100.5f, 150);
+        Host.Engine.Pointer.Press(edge);
+        Assert.Equal(ButtonLook.Pressed, _b.Look);
+        Host.Engine.Pointer.Release(edge);
+        Assert.Equal(1, _clicks);
     }
 
     [Fact]

@@ -99,4 +99,34 @@ public class DirectoryResourceStoreTests
             Assert.Null(store.FilePath("素材/台式"));
         }
     }
+
+    [Fact]
+    public void A_folder_lists_its_files_of_one_kind_by_resource_path_in_order()
+    {
+        var (temp, store, _) = Fixture();
+        using (temp)
+        {
+            string nested = Path.Combine(temp.Path, "resources", "素材", "头像");
+            Directory.CreateDirectory(nested);
+            File.WriteAllBytes(Path.Combine(nested, "tou_1.png"), PngHeader(96, 96));
+
+            // Sub-folders included, forward slashes, no extension, so each path loads as a sprite.
+            Assert.Equal(["素材/假", "素材/台式", "素材/头像/tou_1", "素材/短"], store.List("素材", ".png"));
+            Assert.Equal(["xml/更新换代"], store.List("xml", ".txt"));
+            Assert.Empty(store.List("没有", ".png"));
+        }
+    }
+
+    [Theory]
+    [InlineData("..")]
+    [InlineData("素材/../..")]
+    public void A_folder_out_of_the_root_lists_nothing(string folder)
+    {
+        var (temp, store, log) = Fixture();
+        using (temp)
+        {
+            Assert.Empty(store.List(folder, ".png"));
+            Assert.Contains(log.Lines, l => l.Contains("refused"));
+        }
+    }
 }

@@ -33,6 +33,35 @@ public class LocalFileStoreTests
     }
 
     [Fact]
+    public void Temporary_files_of_interrupted_writes_are_removed_at_start_and_nothing_else()
+    {
+        using var temp = new TempFolder();
+        string[] leftovers = [$"qwtbn.txt.tmp-{Guid.NewGuid():N}", $"prefs.json.tmp-{Guid.NewGuid():N}"];
+        string[] kept = ["qwtbn.txt", "notes.tmp-keep", "qwtbn.txt.tmp-", $"x.tmp-{Guid.NewGuid():N}.bak"];
+        foreach (string name in leftovers.Concat(kept))
+            File.WriteAllText(temp.File(name), "half");
+
+        _ = new LocalFileStore(temp.Path).DataFolder;
+
+        Assert.Equal(kept.Order(StringComparer.Ordinal), temp.Names());
+    }
+
+    [Fact]
+    public void A_data_folder_that_is_a_file_is_still_a_path_and_each_write_fails_on_its_own()
+    {
+        using var temp = new TempFolder();
+        string notAFolder = temp.File("data");
+        File.WriteAllText(notAFolder, "a file");
+        var files = new LocalFileStore(notAFolder);
+
+        string folder = files.DataFolder;
+
+        Assert.StartsWith(notAFolder, folder);
+        Assert.False(files.Exists(folder + "prefs.json"));
+        Assert.ThrowsAny<IOException>(() => WriteText(files, folder + "prefs.json", "{}"));
+    }
+
+    [Fact]
     public void A_write_replaces_the_file_and_creates_missing_folders()
     {
         using var temp = new TempFolder();

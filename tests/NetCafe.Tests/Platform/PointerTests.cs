@@ -54,6 +54,32 @@ public sealed class PointerTests : EngineFixture
         Assert.Same(figure, Host.Engine.HitTest(new Vector2(120, 120)));
     }
 
+    // A card that is its own viewport, its rows one child down: the scroll limit is the rows' height beyond the card's.
+    [Fact]
+    public void A_scroll_view_naming_its_content_scrolls_it_inside_its_own_rectangle_by_wheel_and_drag()
+    {
+        SceneObject card = Box("卡片", null, 100, 100, 800, 600);
+        card.AddComponent<RectClip>();
+        var scroll = card.AddComponent<ScrollView>();
+        scroll.ContentPath = "行们";
+        var rows = new SceneObject("行们", card);
+        rows.Transform.AnchorMin = new Vector2(0, 1);
+        rows.Transform.AnchorMax = Vector2.One;
+        rows.Transform.Pivot = new Vector2(0.5f, 1);
+        rows.AddComponent<VerticalLayout>();
+        for (int i = 0; i < 5; i++)
+            Box("行", rows, 0, 0, 800, 200);
+        Host.Engine.UpdateLayout();
+
+        Assert.Same(card, scroll.Viewport);
+        Assert.Equal(1000f - 600f, scroll.MaxOffset);
+        Host.Engine.Pointer.Scroll(new Vector2(500, 400), -10f);
+        Assert.Equal(400f, scroll.Offset);
+
+        Host.DragFrom(new Vector2(500, 600), new Vector2(500, 450));
+        Assert.Equal(250f, scroll.Offset, 0.01f);
+    }
+
     [Fact]
     public void A_hidden_or_clipped_object_is_not_hit()
     {

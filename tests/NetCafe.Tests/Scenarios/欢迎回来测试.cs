@@ -6,9 +6,7 @@ namespace NetCafe.Tests.Scenarios;
 [Collection("Engine")]
 public sealed class 欢迎回来测试 : 会话测试
 {
-    private const string 卡 = "游戏/欢迎回来";
-
-    private string 行(string 名) => S.Host.Text(卡 + "/卡/" + 名);
+    private string 行(string 名) => S.Host.Text(欢迎卡 + "/卡/" + 名);
 
     // A day away at popularity 2599: 1440 minutes of 25 each, 36000 with a front desk clerk, 80 % without;
     // the 3 % fade takes 77 of the popularity.
@@ -25,7 +23,7 @@ public sealed class 欢迎回来测试 : 会话测试
         S.Host.Clock.Advance(86_400);
         S.开始();
 
-        Assert.True(S.Host.IsShown(卡));
+        Assert.True(S.Host.IsShown(欢迎卡));
         Assert.Equal("你离开了1天", 行("离开"));
         Assert.Equal(收入, 行("收入"));
         Assert.Equal(说明, 行("收入说明"));
@@ -34,8 +32,8 @@ public sealed class 欢迎回来测试 : 会话测试
         int 新垃圾 = P.垃圾 - 垃圾之前;
         Assert.Equal(新垃圾 > 0 ? $"地上多了{新垃圾}袋垃圾" : "地上没有新垃圾", 行("垃圾"));
 
-        S.Host.Click(卡 + "/卡/知道了");
-        Assert.False(S.Host.IsShown(卡));
+        S.Host.Click(欢迎卡知道了);
+        Assert.False(S.Host.IsShown(欢迎卡));
     }
 
     [Fact]
@@ -46,7 +44,7 @@ public sealed class 欢迎回来测试 : 会话测试
         S.离开游戏();
         S.Host.Clock.Advance(86_400);
         S.开始();
-        Assert.False(S.Host.IsShown(卡));
+        Assert.False(S.Host.IsShown(欢迎卡));
     }
 
     [Fact]
@@ -58,7 +56,7 @@ public sealed class 欢迎回来测试 : 会话测试
         存档类.存档();
         S.开始();
         // Under a minute away, popularity below 100 (nothing to fade), nothing breaks, nothing is dropped.
-        Assert.False(S.Host.IsShown(卡));
+        Assert.False(S.Host.IsShown(欢迎卡));
     }
 
     [Theory]

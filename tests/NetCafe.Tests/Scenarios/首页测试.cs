@@ -108,6 +108,18 @@ public sealed class 首页测试 : 会话测试
         Assert.True(host.Application.QuitRequested);
     }
 
+    [Fact]
+    public void 命令行直接开始时开店出错只记下来_程序不中止()
+    {
+        // A game scene that never came up: starting can only fail, as a damaged save once made it fail.
+        资源.单例.游戏场景 = null;
+
+        GameBoot.StartGame(S.Host.Engine);
+
+        Assert.Contains(S.Host.Engine.Errors, e => e.Contains("start of 首页"));
+        S.Host.Engine.Errors.Clear();
+    }
+
     private static void CopyTree(string from, string to)
     {
         foreach (string dir in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))

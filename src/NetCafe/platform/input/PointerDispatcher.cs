@@ -47,7 +47,7 @@ public sealed class PointerDispatcher
     /// neither switched off nor shown as unavailable. The desktop shows a hand for it.
     /// </summary>
     public bool IsOverClickable => _hoverTarget is not null && _hoverTarget.IsAlive
-        && (_hoverTarget is not Button b || b.LooksClickable);
+        && (_hoverTarget is not Button b || (b.LooksClickable && b.IsDrawnControl));
 
     /// <summary>The click handler under the pointer, if any.</summary>
     public Component? Hovered => _hoverTarget;
@@ -107,10 +107,11 @@ public sealed class PointerDispatcher
             return;
         Move(position);
         _pressed = false;
+        // Before the hit test: a button that shrank while held must be judged by its full size.
+        EndPress();
         _engine.UpdateLayout();
         SceneObject? hit = _engine.HitTest(position);
         Fill(position, position - _last, hit);
-        EndPress();
         if (_dragging)
         {
             _dragging = false;

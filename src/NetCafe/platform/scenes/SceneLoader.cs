@@ -207,7 +207,12 @@ internal sealed class SceneLoader
                 return new RectClip();
             case "ScrollView":
                 var scroll = new ScrollView();
-                Apply(e, a => a.Name == "wheelStep" && Do(() => scroll.WheelStep = Float(a)));
+                Apply(e, a => a.Name switch
+                {
+                    "wheelStep" => Do(() => scroll.WheelStep = Float(a)),
+                    "content" => Do(() => scroll.ContentPath = a.Value),
+                    _ => false,
+                });
                 return scroll;
             case "VerticalLayout":
                 var layout = new VerticalLayout();

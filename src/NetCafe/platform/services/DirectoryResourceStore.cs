@@ -68,6 +68,20 @@ internal sealed class DirectoryResourceStore : IResourceStore
         return File.Exists(file) ? file : null;
     }
 
+    public IReadOnlyList<string> List(string folder, string extension)
+    {
+        if (!IsInside(folder) || !Directory.Exists(Root + folder))
+            return [];
+        var paths = new List<string>();
+        foreach (string file in Directory.EnumerateFiles(Root + folder, "*" + extension, SearchOption.AllDirectories))
+        {
+            string relative = Path.GetRelativePath(Root, file).Replace('\\', '/');
+            paths.Add(relative[..^extension.Length]);
+        }
+        paths.Sort(StringComparer.Ordinal);
+        return paths;
+    }
+
     private bool IsInside(string path)
     {
         bool inside = path.Length > 0

@@ -10,7 +10,8 @@ namespace NetCafe.Platform;
 /// pointer its image is brightened by a veil of its own shape; held down it shrinks a little; switched off,
 /// or marked <see cref="LooksDisabled"/>, its image is dimmed. What it looked like at rest is put back as
 /// soon as nothing of that applies. The looks change the image's colour and the object's scale only, so any
-/// renderer draws them.
+/// renderer draws them. A button that is a plain colour rectangle (a backdrop that closes a panel when
+/// clicked beside it) is no control to the eye: it neither veils nor shrinks, and gets no hand.
 /// </para>
 /// </summary>
 public sealed class Button : Component, IPointerClickHandler, IPointerHoverHandler, IPointerPressHandler
@@ -70,6 +71,9 @@ public sealed class Button : Component, IPointerClickHandler, IPointerHoverHandl
 
     /// <summary>Neither switched off nor shown as unavailable.</summary>
     public bool LooksClickable => _interactable && !_looksDisabled;
+
+    /// <summary>Drawn with a sprite, as controls are; backdrops are plain colour.</summary>
+    public bool IsDrawnControl => SceneObject.GetComponent<Image>()?.Sprite is not null;
 
     /// <summary>The look shown now.</summary>
     public ButtonLook Look => _look;
@@ -139,6 +143,7 @@ public sealed class Button : Component, IPointerClickHandler, IPointerHoverHandl
 
     private ButtonLook Wanted =>
         !LooksClickable ? ButtonLook.Disabled
+        : !IsDrawnControl ? ButtonLook.Normal
         : _held ? ButtonLook.Pressed
         : _hovered ? ButtonLook.Hovered
         : ButtonLook.Normal;

@@ -4,16 +4,22 @@ namespace NetCafe.Platform;
 
 /// <summary>
 /// A vertical scroll list: the child "Viewport" clips, its first child is the content, anchored at the
-/// viewport's top. Dragging or the wheel moves the content within its bounds.
+/// viewport's top. Dragging or the wheel moves the content within its bounds. A list whose content
+/// must sit at a given path names it in <see cref="ContentPath"/>; the content's parent is then the viewport.
 /// </summary>
 public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     /// <summary>Reference units moved per wheel notch.</summary>
     public float WheelStep { get; set; } = 120f;
 
-    public SceneObject? Viewport => SceneObject.Find("Viewport");
+    /// <summary>The content's path from this object, or empty for the first child of "Viewport".</summary>
+    public string ContentPath { get; set; } = "";
 
-    public SceneObject? Content => Viewport is { ChildCount: > 0 } v ? v.GetChild(0) : null;
+    public SceneObject? Viewport => ContentPath.Length > 0 ? Content?.Parent : SceneObject.Find("Viewport");
+
+    public SceneObject? Content => ContentPath.Length > 0
+        ? SceneObject.Find(ContentPath)
+        : SceneObject.Find("Viewport") is { ChildCount: > 0 } v ? v.GetChild(0) : null;
 
     /// <summary>How far the content is scrolled down from its top, 0 .. <see cref="MaxOffset"/>.</summary>
     public float Offset
@@ -50,5 +56,5 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
         return MathF.Abs(s) < 1e-6f ? 1f : s;
     }
 
-    internal override Component CloneSettings() => new ScrollView { WheelStep = WheelStep };
+    internal override Component CloneSettings() => new ScrollView { WheelStep = WheelStep, ContentPath = ContentPath };
 }

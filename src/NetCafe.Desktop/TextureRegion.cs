@@ -1,0 +1,19 @@
+using Microsoft.Xna.Framework.Graphics;
+using XRectangle = Microsoft.Xna.Framework.Rectangle;
+
+namespace NetCafe.Desktop;
+
+/// <summary>A sprite's texels: a rectangle of the shared atlas, or the whole of a texture of its own.</summary>
+internal sealed class TextureRegion(Texture2D texture, XRectangle bounds)
+{
+    public Texture2D Texture { get; } = texture;
+
+    public XRectangle Bounds { get; } = bounds;
+
+    public int Width => Bounds.Width;
+
+    public int Height => Bounds.Height;
+
+    /// <summary>A rectangle given in the sprite's own texels, as texels of the texture.</summary>
+    public XRectangle Source(int x, int y, int width, int height) => new(Bounds.X + x, Bounds.Y + y, width, height);
+}

@@ -1,0 +1,42 @@
+using NetCafe.Platform;
+
+namespace NetCafe.Tests.Support;
+
+/// <summary>
+/// A café a player has been running for a while, saved by leaving: two areas, desktops (one upgraded) and a
+/// console, a hired clerk, this week's titles. Bad saves are made from its file, so each one is wrong in
+/// one place only.
+/// </summary>
+internal static class 像样的店
+{
+    public static void 开店并离开(游戏会话 s)
+    {
+        s.开始();
+        s.Host.Click(游戏会话.知道了);
+        玩家 p = 玩家.单例;
+        p.钱 = 100_000;
+        s.点(s.地块(3).Find("未解锁/解锁按钮")!);
+        设备 升级的 = 游戏会话.装台式(0, 3);
+        升级的.更新配置();
+        升级的.更新设施();
+        游戏会话.装台式(0, 4);
+        设备 单机 = p.地图区域[1].位置1;
+        单机.选择设备(资源.单例.配置升级列表.First(c => c.游戏类型 == 4 && c.配置等级 == 1), new 配套设施(4, 0));
+        员工 前台 = p.应聘员工列表[0];
+        p.应聘员工列表.RemoveAt(0);
+        p.已招募员工列表.Add(前台);
+        s.走分钟(3);
+        s.离开游戏();
+        Assert.True(File.Exists(s.存档文件));
+    }
+
+    /// <summary>The save file of such a café, made once per test run: every table row starts from the same text.</summary>
+    public static string 存档文本 => s_文本.Value;
+
+    private static readonly Lazy<string> s_文本 = new(() =>
+    {
+        using var s = new 游戏会话();
+        开店并离开(s);
+        return File.ReadAllText(s.存档文件);
+    });
+}
