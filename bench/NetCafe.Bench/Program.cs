@@ -1,3 +1,6 @@
 using BenchmarkDotNet.Running;
+using NetCafe.Bench;
 
-BenchmarkSwitcher.FromAssembly(typeof(NetCafe.Bench.FrameBenchmarks).Assembly).Run(args);
+// The first-of-process restores read this café; it is written here, in a process that is never measured.
+FullCafeSave.Prepare();
+BenchmarkSwitcher.FromAssembly(typeof(FrameBenchmarks).Assembly).Run(args);

@@ -16,6 +16,8 @@ internal sealed class DesktopServices : IDisposable
         Engine = new Engine(new EngineOptionsBuilder
         {
             DataFolder = data,
+            // Written behind, so the clock's minute never waits on the disk; flushed on closing and in Dispose.
+            PreferenceWrites = new ThreadPoolDelayedRunner(),
             Log = _log,
             AdPresenter = new OverlayAdPresenter(),
             Clock = new SystemClock(),
@@ -28,8 +30,10 @@ internal sealed class DesktopServices : IDisposable
 
     public DesktopApplication Application { get; } = new();
 
+    /// <summary>Also the last stop of a quit from the title screen, which closes no running café.</summary>
     public void Dispose()
     {
+        Engine.Preferences.Save();
         Engine.Shutdown();
         _audio?.Dispose();
         _log.Dispose();

@@ -14,6 +14,11 @@ public class 时间 : Component
     private RectTransform 分针 = null!;
     private float 计时;
 
+    // What the date line and the closing time hold now, so a minute in which they don't change builds no string.
+    private (int 年, int 月, int 日, int 时)? 显示的日期;
+    private long? 记下的关闭时间;
+    private string? 记下的文本;
+
     protected internal override void OnCreate()
     {
         时间文本 = Require<Text>("时间");
@@ -45,7 +50,7 @@ public class 时间 : Component
     {
         玩家 p = 玩家.单例;
         p.分 += 1;
-        Prefs.SetString(偏好键.关闭游戏时间, RealTime.UtcNowUnixSeconds.ToString(CultureInfo.InvariantCulture));
+        记下关闭时间();
         生成垃圾();
         if (p.分 != 60)
             return;
@@ -105,10 +110,26 @@ public class 时间 : Component
         资源.单例.游戏场景?.账单已付(房租, 工资, 1000);
     }
 
+    /// <summary>At high speed many game minutes share one real second; the stored value would not change.</summary>
+    private void 记下关闭时间()
+    {
+        long 现在 = RealTime.UtcNowUnixSeconds;
+        if (记下的关闭时间 == 现在 && Prefs.GetString(偏好键.关闭游戏时间) == 记下的文本)
+            return;
+        记下的关闭时间 = 现在;
+        记下的文本 = 现在.ToString(CultureInfo.InvariantCulture);
+        Prefs.SetString(偏好键.关闭游戏时间, 记下的文本);
+    }
+
     public void 更新时间UI()
     {
         玩家 p = 玩家.单例;
-        时间文本.Value = string.Format("{0}年{1}月{2}日{3}时", p.年, p.月, p.日, p.时);
+        var 日期 = (p.年, p.月, p.日, p.时);
+        if (显示的日期 != 日期)
+        {
+            显示的日期 = 日期;
+            时间文本.Value = string.Format("{0}年{1}月{2}日{3}时", p.年, p.月, p.日, p.时);
+        }
         更新钟表(p.时, p.分);
     }
 

@@ -227,6 +227,8 @@ public class 游戏场景 : Component
     {
         资源.单例.游戏运行状态 = false;
         存档类.存档();
+        // The closing time is written behind while the game runs; on leaving it must be on disk with the save.
+        Prefs.Save();
         资源.单例.首页!.SceneObject.SetActive(true);
     }
 

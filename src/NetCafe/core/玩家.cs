@@ -59,17 +59,15 @@ public class 玩家 : 单例模式<玩家>
             // A café that is not set up yet (or is being restored) has no areas.
             if (地图区域 is not null)
             {
-                // Read every frame by the top bar: the four slots by name, not through a new array each time.
+                // The HUD asks every frame: the four slots are read by name, no array is built for them.
                 foreach (地图区域 区域 in 地图区域)
-                    p += 人气之和(区域.位置1) + 人气之和(区域.位置2) + 人气之和(区域.位置3) + 人气之和(区域.位置4);
+                    p += 区域.位置1.人气 + 区域.位置2.人气 + 区域.位置3.人气 + 区域.位置4.人气;
             }
             foreach (员工 yg in 已招募员工列表)
                 p += yg.人气;
             return p;
         }
     }
-
-    private static int 人气之和(设备 sb) => sb._人气 + sb.额外人气;
 
     /// <summary>Reads never below 0; the stored value may go negative through the daily decay.</summary>
     public int 临时人气

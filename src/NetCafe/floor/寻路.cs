@@ -1,11 +1,16 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using NetCafe.Platform;
 
 namespace NetCafe;
 
 /// <summary>
-/// Best-first search over the shop grid's four neighbours with a Manhattan estimate. The grid is tiny and a
-/// figure only searches when it gets a new target, so plain lists and a full sort per step are enough.
+/// Best-first search over the shop grid's four neighbours with a Manhattan estimate. Every figure searches
+/// when it gets a new target, and many may do so in one frame, so a search allocates nothing but the path
+/// it returns: membership of the open and closed lists is a mark per cell, the lists are kept between
+/// searches, and the open list is ordered by <see cref="代价排序"/> without a comparison delegate. During a
+/// search the open cells live in a window of entries that carry their cost (taking the first is moving
+/// the window's start); <see cref="openList"/> gets them when the search ends.
 /// </summary>
 public class 寻路 : 单例模式<寻路>
 {
@@ -14,12 +19,29 @@ public class 寻路 : 单例模式<寻路>
     public List<地图格子> openList = new();
     public List<地图格子> closeList = new();
 
+    // Per cell [x * mapH + y]: equal to 本轮 while open, 本轮 + 1 once closed; older values mean neither.
+    private int[] 标记 = [];
+    private int 本轮 = 2;
+
+    // The open list during a search: entries [开放起点, 开放终点) of 开放, in the open list's order.
+    private 开放项[] 开放 = new 开放项[64];
+    private int 开放起点;
+    private int 开放终点;
+
+    // "死路" is written once per pair and game minute: a crowd stuck behind the same wall would drown the log.
+    private readonly HashSet<int> 已记死路 = new();
+    private long 死路记录分钟 = -1;
+
     public void 初始化地图(int w, int h)
     {
         openList = new List<地图格子>();
         closeList = new List<地图格子>();
         mapW = w;
         mapH = h;
+        标记 = new int[w * h];
+        本轮 = 2;
+        已记死路.Clear();
+        死路记录分钟 = -1;
     }
 
     /// <summary>
@@ -39,36 +61,48 @@ public class 寻路 : 单例模式<寻路>
 
         closeList.Clear();
         openList.Clear();
+        新一轮();
+        开放起点 = 开放终点 = 0;
         S.寻路父级格子 = null;
         S.寻路消耗 = S.距离起点距离 = S.距离终点距离 = 0;
-        closeList.Add(S);
+        关闭(S);
 
         地图格子 P = S;
         while (true)
         {
-            找到最近的格子放入可查询列表(P.x, P.y + 1, 1, P, E);
-            找到最近的格子放入可查询列表(P.x - 1, P.y, 1, P, E);
-            找到最近的格子放入可查询列表(P.x + 1, P.y, 1, P, E);
-            找到最近的格子放入可查询列表(P.x, P.y - 1, 1, P, E);
+            int 已排好 = 开放终点 - 开放起点;
+            试开放(地图, P.x, P.y + 1, P, E);
+            试开放(地图, P.x - 1, P.y, P, E);
+            试开放(地图, P.x + 1, P.y, P, E);
+            试开放(地图, P.x, P.y - 1, P, E);
 
-            if (openList.Count == 0)
+            if (开放终点 == 开放起点)
             {
-                Log.Write("死路");
+                记死路(S, E);
                 return null;
             }
 
-            openList.Sort(排序可查询列表);
-            P = openList[0];
-            closeList.Add(P);
-            openList.RemoveAt(0);
+            代价排序.排序(开放.AsSpan(开放起点, 开放终点 - 开放起点), 已排好);
+            开放项 首 = 开放[开放起点++];
+            P = 地图[首.x, 首.y];
+            关闭(P);
             if (ReferenceEquals(P, E))
                 break;
         }
+        交出开放列表(地图);
 
-        var 路径 = new List<地图格子> { E };
-        while (路径[^1].寻路父级格子 is { } 父格子)
-            路径.Add(父格子);
-        路径.Reverse();
+        int 长度 = 1;
+        for (地图格子? c = E.寻路父级格子; c is not null; c = c.寻路父级格子)
+            长度++;
+        var 路径 = new List<地图格子>(长度);
+        CollectionsMarshal.SetCount(路径, 长度);
+        Span<地图格子> 格子 = CollectionsMarshal.AsSpan(路径);
+        地图格子? 当前 = E;
+        for (int i = 长度 - 1; i >= 0; i--)
+        {
+            格子[i] = 当前!;
+            当前 = 当前!.寻路父级格子;
+        }
         return 路径;
     }
 
@@ -84,12 +118,82 @@ public class 寻路 : 单例模式<寻路>
         if (x < 0 || y < 0 || x >= mapW || y >= mapH)
             return;
         地图格子? C = 玩家.单例.店铺地图[x, y];
-        if (C is null || !C.可移动 || closeList.Contains(C) || openList.Contains(C))
+        int i = x * mapH + y;
+        if (C is null || !C.可移动 || 标记[i] == 本轮 + 1 || 标记[i] == 本轮)
             return;
+        定代价(C, g, 父格子, 终点格子);
+        标记[i] = 本轮;
+        openList.Add(C);
+    }
+
+    /// <summary>Puts a cell in the closed list, where it is never opened again.</summary>
+    internal void 关闭(地图格子 gz)
+    {
+        标记[gz.x * mapH + gz.y] = 本轮 + 1;
+        closeList.Add(gz);
+    }
+
+    // The search's own neighbour step: the grid is passed in and every step costs 1.
+    private void 试开放(地图格子[,] 地图, int x, int y, 地图格子 父格子, 地图格子 终点格子)
+    {
+        if ((uint)x >= (uint)mapW || (uint)y >= (uint)mapH)
+            return;
+        地图格子? C = 地图[x, y];
+        int i = x * mapH + y;
+        if (C is null || !C.可移动 || 标记[i] >= 本轮)
+            return;
+        定代价(C, 1, 父格子, 终点格子);
+        标记[i] = 本轮;
+        if (开放终点 == 开放.Length)
+            腾出开放位置();
+        开放[开放终点++] = new 开放项(C.寻路消耗, (short)x, (short)y);
+    }
+
+    // The window only moves up; when it reaches the end it goes back to the start, or the buffer grows.
+    private void 腾出开放位置()
+    {
+        int n = 开放终点 - 开放起点;
+        if (n * 2 > 开放.Length)
+            Array.Resize(ref 开放, 开放.Length * 2);
+        Array.Copy(开放, 开放起点, 开放, 0, n);
+        开放起点 = 0;
+        开放终点 = n;
+    }
+
+    private void 交出开放列表(地图格子[,] 地图)
+    {
+        for (int i = 开放起点; i < 开放终点; i++)
+            openList.Add(地图[开放[i].x, 开放[i].y]);
+    }
+
+    private static void 定代价(地图格子 C, float g, 地图格子 父格子, 地图格子 终点格子)
+    {
         C.寻路父级格子 = 父格子;
         C.距离起点距离 = 父格子.距离起点距离 + g;
         C.距离终点距离 = Math.Abs(终点格子.x - C.x) + Math.Abs(终点格子.y - C.y);
         C.寻路消耗 = C.距离起点距离 + C.距离终点距离;
-        openList.Add(C);
+    }
+
+    private void 新一轮()
+    {
+        if (本轮 >= int.MaxValue - 2)
+        {
+            Array.Clear(标记);
+            本轮 = 0;
+        }
+        本轮 += 2;
+    }
+
+    private void 记死路(地图格子 S, 地图格子 E)
+    {
+        玩家 p = 玩家.单例;
+        long 分钟 = (((p.年 * 12L + p.月) * 30 + p.日) * 24 + p.时) * 60 + p.分;
+        if (分钟 != 死路记录分钟)
+        {
+            已记死路.Clear();
+            死路记录分钟 = 分钟;
+        }
+        if (已记死路.Add((S.x * mapH + S.y) * mapW * mapH + E.x * mapH + E.y))
+            Log.Write("死路");
     }
 }

@@ -40,6 +40,9 @@ internal sealed class EngineOptionsBuilder
     /// <summary>Where sounds go, given the resources they are read from; a run without it plays nothing.</summary>
     public Func<IResourceStore, IAudioOutput>? Audio { get; init; }
 
+    /// <summary>Where the preferences' writes behind run; none writes every change through at once.</summary>
+    public IDelayedRunner? PreferenceWrites { get; init; }
+
     public EngineOptions Build()
     {
         IFileStore files = new LocalFileStore(DataFolder);
@@ -51,7 +54,7 @@ internal sealed class EngineOptionsBuilder
         {
             Resources = resources,
             Files = files,
-            Preferences = new JsonPreferences(files, Log),
+            Preferences = new JsonPreferences(files, Log, writeBehind: PreferenceWrites),
             Clock = Clock,
             Random = Random,
             Log = Log,

@@ -26,6 +26,7 @@ internal sealed class HeadlessHost : IDisposable
         Engine = new Engine(new EngineOptionsBuilder
         {
             DataFolder = DataFolder,
+            PreferenceWrites = PreferenceWrites,
             Log = LogSink,
             AdPresenter = new AutoCompletePresenter(),
             Clock = Clock,
@@ -50,6 +51,9 @@ internal sealed class HeadlessHost : IDisposable
     public ManualClock Clock { get; }
 
     public CapturingLog LogSink { get; } = new();
+
+    /// <summary>The preferences' writes behind, which wait until a test runs them (or the host flushes on leaving and disposing).</summary>
+    public ManualDelayedRunner PreferenceWrites { get; } = new();
 
     public NullApplication Application { get; } = new();
 

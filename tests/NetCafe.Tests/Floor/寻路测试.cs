@@ -119,7 +119,7 @@ public sealed class 寻路测试 : 引擎测试
     public void 已关闭的格子不再开放()
     {
         地图((0, 0), (0, 1));
-        F.closeList.Add(P.店铺地图[0, 1]);
+        F.关闭(P.店铺地图[0, 1]);
         F.找到最近的格子放入可查询列表(0, 1, 1, P.店铺地图[0, 0], P.店铺地图[0, 1]);
         Assert.Empty(F.openList);
         Assert.Null(P.店铺地图[0, 1].寻路父级格子);

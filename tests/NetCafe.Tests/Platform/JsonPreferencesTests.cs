@@ -118,4 +118,101 @@ public class JsonPreferencesTests
 
         Assert.Equal(1, new JsonPreferences(new LocalFileStore(temp.Path), log).GetInt("新手指引"));
     }
+
+    [Fact]
+    public void Changes_written_behind_are_gathered_into_one_later_write()
+    {
+        using var temp = new TempFolder();
+        var files = new FlakyFileStore(new LocalFileStore(temp.Path));
+        var later = new ManualDelayedRunner();
+        var prefs = new JsonPreferences(files, new CapturingLog(), writeBehind: later);
+
+        for (int minute = 0; minute < 50; minute++)
+            prefs.SetString("关闭游戏时间", (1_700_000_000 + minute).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        prefs.SetInt("大小", 1);
+
+        Assert.Equal(0, files.Writes);
+        Assert.Equal([JsonPreferences.WriteBehindDelay], later.Pending);
+        Assert.Equal(1, later.RunPending());
+        Assert.Equal(1, files.Writes);
+        var reread = new JsonPreferences(new LocalFileStore(temp.Path), new CapturingLog());
+        Assert.Equal(("1700000049", 1), (reread.GetString("关闭游戏时间"), reread.GetInt("大小")));
+
+        // Nothing changed since: no further write is asked for.
+        prefs.SetInt("大小", 1);
+        Assert.Empty(later.Pending);
+        prefs.SetInt("大小", 2);
+        Assert.Single(later.Pending);
+    }
+
+    [Fact]
+    public void Save_writes_what_is_pending_at_once_and_the_later_write_finds_nothing_to_do()
+    {
+        using var temp = new TempFolder();
+        var files = new FlakyFileStore(new LocalFileStore(temp.Path));
+        var later = new ManualDelayedRunner();
+        var prefs = new JsonPreferences(files, new CapturingLog(), writeBehind: later);
+        prefs.SetString("关闭游戏时间", "1700000000");
+
+        prefs.Save();
+
+        Assert.Equal(1, files.Writes);
+        Assert.Equal("1700000000", new JsonPreferences(new LocalFileStore(temp.Path), new CapturingLog()).GetString("关闭游戏时间"));
+        later.RunPending();
+        Assert.Equal(1, files.Writes);
+    }
+
+    [Fact]
+    public void A_write_behind_that_fails_is_logged_and_the_next_change_tries_again()
+    {
+        using var temp = new TempFolder();
+        var files = new FlakyFileStore(new LocalFileStore(temp.Path)) { Failing = true };
+        var later = new ManualDelayedRunner();
+        var log = new CapturingLog();
+        var prefs = new JsonPreferences(files, log, writeBehind: later);
+        prefs.SetInt("新手指引", 1);
+
+        later.RunPending();
+        Assert.Contains(log.Lines, l => l.Contains("not written"));
+        files.Failing = false;
+        prefs.SetInt("大小", 2);
+        later.RunPending();
+
+        var reread = new JsonPreferences(new LocalFileStore(temp.Path), log);
+        Assert.Equal((1, 2), (reread.GetInt("新手指引"), reread.GetInt("大小")));
+    }
+
+    /// <summary>A slow write behind must not land after a later flush and put the older values back on disk.</summary>
+    [Fact]
+    public void A_flush_during_a_slow_write_behind_leaves_the_newest_values_on_disk()
+    {
+        using var temp = new TempFolder();
+        using var inside = new ManualResetEventSlim();
+        using var goOn = new ManualResetEventSlim();
+        var files = new FlakyFileStore(new LocalFileStore(temp.Path))
+        {
+            OnWrite = n =>
+            {
+                if (n != 1)
+                    return;
+                inside.Set();
+                goOn.Wait(TimeSpan.FromSeconds(30));
+            },
+        };
+        var later = new ManualDelayedRunner();
+        var prefs = new JsonPreferences(files, new CapturingLog(), writeBehind: later);
+        prefs.SetInt("大小", 1);
+        var behind = new Thread(() => later.RunPending());
+        behind.Start();
+        Assert.True(inside.Wait(TimeSpan.FromSeconds(30)));
+
+        prefs.SetInt("大小", 2);
+        var flush = new Thread(prefs.Save);
+        flush.Start();
+        goOn.Set();
+        behind.Join();
+        flush.Join();
+
+        Assert.Equal(2, new JsonPreferences(new LocalFileStore(temp.Path), new CapturingLog()).GetInt("大小"));
+    }
 }

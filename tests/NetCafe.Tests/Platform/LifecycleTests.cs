@@ -35,6 +35,12 @@ public sealed class LifecycleTests : EngineFixture
             yield return Wait(seconds);
             FinishedAt = clock();
         }
+
+        public IEnumerator WaitThenNote(float seconds, Func<float> clock, List<(float Wait, float At)> into)
+        {
+            yield return Wait(seconds);
+            into.Add((seconds, clock()));
+        }
     }
 
     [Fact]
@@ -82,6 +88,27 @@ public sealed class LifecycleTests : EngineFixture
         }
 
         Assert.Equal(expectedReal, t.FinishedAt);
+    }
+
+    /// <summary>A component hands out one wait object; each sequence must still wait its own time.</summary>
+    [Fact]
+    public void Two_sequences_of_one_component_keep_their_own_waits()
+    {
+        Host.FrameTime = 0.25f;
+        float real = 0f;
+        var done = new List<(float Wait, float At)>();
+        Ticker t = new SceneObject("计时").AddComponent<Ticker>();
+        t.StartSequence(t.WaitThenNote(1f, () => real, done));
+        t.StartSequence(t.WaitThenNote(0.5f, () => real, done));
+
+        for (int i = 0; i < 8; i++)
+        {
+            real += 0.25f;
+            Host.Frames(1);
+        }
+
+        Assert.Equal([(0.5f, 0.5f), (1f, 1f)], done);
+        Assert.Same(t.Wait(1f), t.Wait(2f));
     }
 
     [Fact]

@@ -59,8 +59,18 @@ public abstract class Component
     /// <summary>Stops every timed sequence this component started.</summary>
     public void StopSequences() => SceneObject.Engine.Scheduler.StopAll(this);
 
-    /// <summary>A wait of <paramref name="seconds"/> of scaled game time.</summary>
-    public static WaitSeconds Wait(float seconds) => new(seconds);
+    private WaitSeconds? _wait;
+
+    /// <summary>
+    /// A wait of <paramref name="seconds"/> of scaled game time, to be yielded at once: the component reuses
+    /// one wait object for all its sequences, which the scheduler reads as soon as it is yielded.
+    /// </summary>
+    public WaitSeconds Wait(float seconds)
+    {
+        _wait ??= new WaitSeconds(seconds);
+        _wait.Seconds = seconds;
+        return _wait;
+    }
 
     /// <summary>The public fields a scene file set on a game component, to be set again on copies.</summary>
     internal List<(MemberInfo Member, object Value)>? SceneValues { get; set; }

@@ -14,9 +14,13 @@ namespace NetCafe.Platform;
 /// Each key has one type, that of its last Set. Reading an int key as a float gives the int converted;
 /// every other mismatch (a float read as int, a string read as a number, a number read as a string)
 /// gives the fallback, because guessing would hide a bug in the caller.
-/// Every change is written through at once, atomically, so a crash loses nothing. A write that fails
-/// is logged and retried by the next change or <see cref="Save"/>. A file that can't be read is moved
-/// aside and the store starts empty.
+/// Writes are atomic. Without a delayed runner every change is written through at once. With one (the
+/// desktop), changes are written behind: the first change after a write asks for a write
+/// <see cref="WriteBehindDelay"/> later, away from the game thread, and whatever changed meanwhile goes
+/// into that one write; <see cref="Save"/> writes what is pending at once and synchronously (leaving the
+/// game, closing the window). A killed process so loses at most the last few seconds of changes.
+/// A write that fails is logged and retried by the next change or <see cref="Save"/>. A file that can't
+/// be read is moved aside and the store starts empty.
 /// </remarks>
 internal sealed class JsonPreferences : IPreferences
 {
@@ -26,19 +30,29 @@ internal sealed class JsonPreferences : IPreferences
     private const string FloatSection = "float";
     private const string StringSection = "string";
 
+    /// <summary>How long changes are gathered before they are written behind.</summary>
+    public static readonly TimeSpan WriteBehindDelay = TimeSpan.FromSeconds(2);
+
     private readonly IFileStore _files;
     private readonly ILogSink _log;
     private readonly string _path;
+    private readonly IDelayedRunner? _writeBehind;
+    // _gate guards the values and is only ever held briefly; _writeGate is held across a disk write, so
+    // writes go out one at a time in the order their snapshots were taken, and the game thread never waits on
+    // the disk for a change.
     private readonly object _gate = new();
+    private readonly object _writeGate = new();
     // Values are boxed int, float or string: the box's type is the key's type.
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     private bool _unsaved;
+    private bool _writeAsked;
 
-    public JsonPreferences(IFileStore files, ILogSink log, string fileName = DefaultFileName)
+    public JsonPreferences(IFileStore files, ILogSink log, string fileName = DefaultFileName, IDelayedRunner? writeBehind = null)
     {
         _files = files;
         _log = log;
         _path = files.DataFolder + fileName;
+        _writeBehind = writeBehind;
         Load();
     }
 
@@ -83,19 +97,15 @@ internal sealed class JsonPreferences : IPreferences
     {
         lock (_gate)
         {
-            if (_values.Remove(key))
-                Write();
+            if (!_values.Remove(key))
+                return;
+            _unsaved = true;
         }
+        Changed();
     }
 
-    public void Save()
-    {
-        lock (_gate)
-        {
-            if (_unsaved)
-                Write();
-        }
-    }
+    /// <summary>Writes what is pending now, on the calling thread.</summary>
+    public void Save() => WritePending();
 
     private void Set(string key, object value)
     {
@@ -104,11 +114,35 @@ internal sealed class JsonPreferences : IPreferences
         lock (_gate)
         {
             // The clock stores the same closing time many times a second at high speed: skip the disk then.
-            if (_values.TryGetValue(key, out object? old) && SameValue(old, value) && !_unsaved)
+            if (_values.TryGetValue(key, out object? old) && SameValue(old, value))
                 return;
             _values[key] = value;
-            Write();
+            _unsaved = true;
         }
+        Changed();
+    }
+
+    private void Changed()
+    {
+        if (_writeBehind is null)
+        {
+            WritePending();
+            return;
+        }
+        lock (_gate)
+        {
+            if (_writeAsked)
+                return;
+            _writeAsked = true;
+        }
+        _writeBehind.RunAfter(WriteBehindDelay, WriteBehind);
+    }
+
+    private void WriteBehind()
+    {
+        lock (_gate)
+            _writeAsked = false;
+        WritePending();
     }
 
     private static bool SameValue(object a, object b) => (a, b) switch
@@ -119,28 +153,38 @@ internal sealed class JsonPreferences : IPreferences
         _ => false,
     };
 
-    private void Write()
+    private void WritePending()
     {
-        var root = new JObject
+        lock (_writeGate)
         {
-            [IntSection] = Section<int>(i => i),
-            [FloatSection] = Section<float>(f => f.ToString("R", CultureInfo.InvariantCulture)),
-            [StringSection] = Section<string>(s => s),
-        };
-        try
-        {
-            _files.WriteAtomic(_path, stream =>
+            JObject root;
+            lock (_gate)
             {
-                using var text = new StreamWriter(stream, new UTF8Encoding(false));
-                using var json = new JsonTextWriter(text) { Formatting = Formatting.Indented };
-                root.WriteTo(json);
-            });
-            _unsaved = false;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _unsaved = true;
-            _log.Write($"preferences not written to {_path}: {e.Message}");
+                if (!_unsaved)
+                    return;
+                root = new JObject
+                {
+                    [IntSection] = Section<int>(i => i),
+                    [FloatSection] = Section<float>(f => f.ToString("R", CultureInfo.InvariantCulture)),
+                    [StringSection] = Section<string>(s => s),
+                };
+                _unsaved = false;
+            }
+            try
+            {
+                _files.WriteAtomic(_path, stream =>
+                {
+                    using var text = new StreamWriter(stream, new UTF8Encoding(false));
+                    using var json = new JsonTextWriter(text) { Formatting = Formatting.Indented };
+                    root.WriteTo(json);
+                });
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                lock (_gate)
+                    _unsaved = true;
+                _log.Write($"preferences not written to {_path}: {e.Message}");
+            }
         }
     }
 

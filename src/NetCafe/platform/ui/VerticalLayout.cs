@@ -24,9 +24,12 @@ public sealed class VerticalLayout : Component, ILayoutElement
         get
         {
             // Rows may change their own height without the container hearing of it.
+            // Asked every frame: an indexed walk, so no enumerator is boxed.
+            IReadOnlyList<SceneObject> children = SceneObject.Children;
             int n = 0;
-            foreach (SceneObject child in SceneObject.Children)
+            for (int i = 0; i < children.Count; i++)
             {
+                SceneObject child = children[i];
                 if (!child.ActiveSelf)
                     continue;
                 if (n >= _lastHeights.Count || _lastHeights[n] != child.Transform.SizeDelta.Y)
