@@ -17,6 +17,7 @@ public class 游戏场景 : Component
     private 欢迎回来 欢迎卡 = null!;
     private 金钱飘字 飘字 = null!;
     private 账单通知 账单卡 = null!;
+    private 机器损坏声 损坏声 = null!;
     private readonly List<金钱门槛> 门槛们 = [];
 
     // What the texts show now, so a frame in which nothing changed builds no new strings.
@@ -34,6 +35,7 @@ public class 游戏场景 : Component
         欢迎卡 = Require<欢迎回来>("欢迎回来");
         飘字 = Require<金钱飘字>("场景/顶部背景/金钱飘字");
         账单卡 = Require<账单通知>("场景/账单通知");
+        损坏声 = Require<机器损坏声>();
     }
 
     protected internal override void OnUpdate()
@@ -115,6 +117,7 @@ public class 游戏场景 : Component
         }
         // After the offline time, so the date line shows the calendar it moved to rather than the one left behind.
         资源.单例.时间!.更新时间UI();
+        损坏声.重新计数();
         资源.单例.游戏运行状态 = true;
     }
 

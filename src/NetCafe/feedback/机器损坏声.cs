@@ -4,20 +4,23 @@ namespace NetCafe;
 
 /// <summary>
 /// A crack when a machine breaks while the café runs, whoever broke it. It counts the broken machines each
-/// frame (36 slots at most, nothing allocated) rather than asking every cause to report it; what broke
-/// while the game was closed is told by the welcome-back card instead.
+/// frame (36 slots at most, nothing allocated) rather than asking every cause to report it. What broke
+/// while the game was closed is told by the welcome-back card instead: entering the game counts afresh.
 /// </summary>
 public class 机器损坏声 : Component
 {
-    private int 已损坏 = -1;
+    private int 已损坏;
 
     protected internal override void OnUpdate()
     {
         int n = 数坏的();
-        if (资源.单例.游戏运行状态 && 已损坏 >= 0 && n > 已损坏)
+        if (资源.单例.游戏运行状态 && n > 已损坏)
             Audio.Play(音效.损坏);
         已损坏 = n;
     }
+
+    /// <summary>The game was just entered: what broke while it was closed is counted, not heard.</summary>
+    public void 重新计数() => 已损坏 = 数坏的();
 
     private static int 数坏的()
     {

@@ -49,6 +49,27 @@ public sealed class 声音测试 : 会话测试
     }
 
     [Fact]
+    public void 营业中机器坏了响一声_离线坏的进门时不响()
+    {
+        S.开店();
+        设备 sb = 游戏会话.装台式(0, 3);
+        S.走分钟(1);
+        S.离开游戏();
+        S.Host.Clock.Advance(3600);
+        S.开始();
+        S.Host.Frames(2);
+        Assert.True(游戏会话.P.地图区域[0].位置3.损坏);
+        Assert.DoesNotContain(S.Host.Sounds.Played, p => p.Path == 音效.损坏);
+
+        S.Host.Click(游戏会话.欢迎卡知道了);
+        游戏会话.装台式(0, 4);
+        S.Host.Frames(1);
+        游戏会话.P.地图区域[0].位置4.损坏 = true;
+        S.Host.Frames(1);
+        Assert.Single(S.Host.Sounds.Played, p => p.Path == 音效.损坏);
+    }
+
+    [Fact]
     public void 每个音效都是游戏自带的16位单声道WAV()
     {
         foreach (string path in 音效.全部)
