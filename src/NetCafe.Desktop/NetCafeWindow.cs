@@ -21,9 +21,6 @@ internal sealed class NetCafeWindow : Game
 
     private const string Title = "通宵网吧";
 
-    // The keys the game may ask about: letters and digits.
-    private static readonly Keys[] s_watchedKeys = WatchedKeys();
-
     private readonly DesktopOptions _options;
     private readonly Engine _engine;
     private SdlMouseWatch? _mouseWatch;
@@ -35,7 +32,7 @@ internal sealed class NetCafeWindow : Game
     private bool _closingByItself;
     private bool _titleFixed;
     private bool _handShown;
-    private readonly bool[] _keysDown = new bool[s_watchedKeys.Length];
+    private readonly HashSet<Keys> _keysDown = [];
     private volatile bool _closeRequested;
 
     public NetCafeWindow(DesktopOptions options, Engine engine)
@@ -58,6 +55,9 @@ internal sealed class NetCafeWindow : Game
         IsMouseVisible = true;
         Window.Title = Title;
         Window.AllowUserResizing = true;
+        // From the window's event stream, not the polled state: a tap shorter than a frame still counts.
+        Window.KeyDown += (_, e) => KeyDown(e.Key);
+        Window.KeyUp += (_, e) => _keysDown.Remove(e.Key);
         // Only the mapping changes here: applying graphics changes from this event recurses on Linux.
         Window.ClientSizeChanged += (_, _) => _mouseBox = Letterbox.Fit(Window.ClientBounds.Width, Window.ClientBounds.Height);
     }
@@ -114,7 +114,6 @@ internal sealed class NetCafeWindow : Game
             _mouse.Update(Mouse.GetState(), _mouseBox, _engine.Pointer, client.Width, client.Height);
             _engine.Pointer.Refresh();
             ShowHand(_engine.Pointer.IsOverClickable);
-            ReadKeys(Keyboard.GetState());
         }
         ClickScripted();
         PointScripted();
@@ -198,29 +197,15 @@ internal sealed class NetCafeWindow : Game
         Mouse.SetCursor(hand ? MouseCursor.Hand : MouseCursor.Arrow);
     }
 
-    private void ReadKeys(KeyboardState keys)
+    /// <summary>A letter or digit going down tells the game once; the repeats of a held key do not.</summary>
+    private void KeyDown(Keys key)
     {
-        if (!IsActive)
+        if (!_keysDown.Add(key))
             return;
-        for (int i = 0; i < s_watchedKeys.Length; i++)
-        {
-            bool down = keys.IsKeyDown(s_watchedKeys[i]);
-            if (down && !_keysDown[i])
-                _engine.PressKey(KeyChar(s_watchedKeys[i]));
-            _keysDown[i] = down;
-        }
-    }
-
-    private static char KeyChar(Keys key) => key >= Keys.A && key <= Keys.Z ? (char)('A' + (key - Keys.A)) : (char)('0' + (key - Keys.D0));
-
-    private static Keys[] WatchedKeys()
-    {
-        var keys = new List<Keys>();
-        for (Keys k = Keys.A; k <= Keys.Z; k++)
-            keys.Add(k);
-        for (Keys k = Keys.D0; k <= Keys.D9; k++)
-            keys.Add(k);
-        return [.. keys];
+        if (key >= Keys.A && key <= Keys.Z)
+            _engine.PressKey((char)('A' + (key - Keys.A)));
+        else if (key >= Keys.D0 && key <= Keys.D9)
+            _engine.PressKey((char)('0' + (key - Keys.D0)));
     }
 
     /// <summary>The game closes itself (its own leave control has saved already).</summary>
