@@ -1,7 +1,7 @@
 namespace NetCafe.Platform;
 
 /// <summary>The game's sounds, through the running engine's mixer.</summary>
-public static class Audio
+internal static class Audio
 {
     public static AudioMixer Mixer => Engine.Current.Audio;
 

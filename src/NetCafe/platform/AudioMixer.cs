@@ -4,7 +4,7 @@ namespace NetCafe.Platform;
 /// The player's volume and mute in front of the audio output: a muted mixer sends no sound at all, and the
 /// looping background follows every change at once.
 /// </summary>
-public sealed class AudioMixer(IAudioOutput output)
+internal sealed class AudioMixer(IAudioOutput output)
 {
     private float _volume = 1f;
     private bool _muted;

@@ -24,7 +24,7 @@ public sealed partial class Engine
     public IApplication Application { get; }
     public ISettings Settings { get; }
     public IRewardedVideoService? Ads { get; }
-    public AudioMixer Audio { get; }
+    internal AudioMixer Audio { get; }
 
     public Engine(EngineOptions options)
     {

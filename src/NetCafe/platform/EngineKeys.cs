@@ -6,7 +6,7 @@ public sealed partial class Engine
     private readonly List<char> _keysPressed = [];
 
     /// <summary>A host reports a key press (a letter or digit); the game sees it during the next frame.</summary>
-    public void PressKey(char key)
+    internal void PressKey(char key)
     {
         char k = char.ToUpperInvariant(key);
         if (!_keysPressed.Contains(k))

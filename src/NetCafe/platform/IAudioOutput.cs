@@ -4,7 +4,7 @@ namespace NetCafe.Platform;
 /// Where sounds go: the desktop's speakers, or nowhere in a headless run. Paths are resource paths without
 /// extension ("音效/金币"); volumes are 0..1, already with the player's volume and mute applied.
 /// </summary>
-public interface IAudioOutput
+internal interface IAudioOutput
 {
     /// <summary>Plays a short sound once, over whatever else is playing.</summary>
     void Play(string path, float volume);

@@ -4,7 +4,7 @@ namespace NetCafe.Platform;
 /// Plays nothing and remembers what it was asked to play, so a headless run shows what a player would
 /// have heard.
 /// </summary>
-public sealed class SilentAudio : IAudioOutput
+internal sealed class SilentAudio : IAudioOutput
 {
     public List<(string Path, float Volume)> Played { get; } = [];
 
