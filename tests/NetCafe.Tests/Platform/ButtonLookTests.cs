@@ -118,6 +118,17 @@ public sealed class ButtonLookTests : EngineFixture
     }
 
     [Fact]
+    public void A_copy_of_a_switched_off_button_is_dimmed_once_not_twice()
+    {
+        _b.Interactable = false;
+        SceneObject copy = SceneObject.Instantiate(_button, Host.Root);
+        Assert.Equal(ButtonLook.Disabled, copy.GetComponent<Button>()!.Look);
+        Assert.Equal(ImageColor, copy.GetComponent<Image>()!.Color);
+        copy.GetComponent<Button>()!.Interactable = true;
+        Assert.Equal(Tint, copy.GetComponent<Image>()!.Color);
+    }
+
+    [Fact]
     public void A_scene_change_under_a_still_pointer_is_seen_on_refresh()
     {
         Host.Engine.Pointer.Move(_on);

@@ -150,7 +150,8 @@ public sealed class Button : Component, IPointerClickHandler, IPointerHoverHandl
 
     private void ShowLook()
     {
-        if (SceneObject is null)
+        // A template's button is never shown; its copies show their own look once created.
+        if (SceneObject is null || !Created)
             return;
         ButtonLook wanted = Wanted;
         if (wanted == _look)
@@ -181,7 +182,16 @@ public sealed class Button : Component, IPointerClickHandler, IPointerHoverHandl
 
     internal override Component CloneSettings()
     {
-        var copy = new Button { _interactable = _interactable, _looksDisabled = _looksDisabled };
+        // The copied image and transform carry this button's look; the copy knows what lies under it.
+        var copy = new Button
+        {
+            _interactable = _interactable,
+            _looksDisabled = _looksDisabled,
+            _look = _look,
+            _restColor = _restColor,
+            _restScale = _restScale,
+            _pressShift = _pressShift,
+        };
         copy._bound.AddRange(_bound);
         return copy;
     }
