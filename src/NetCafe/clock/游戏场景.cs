@@ -155,7 +155,7 @@ public class 游戏场景 : Component
     {
         玩家 p = 玩家.单例;
         int 人气之前 = p.人气;
-        int 坏的之前 = 坏机器数();
+        int 坏的之前 = 机器损坏声.数坏的();
         int 垃圾之前 = p.垃圾;
         // A clock set back must not take money away or move the calendar backwards.
         long M = Math.Max(秒数, 0) / 60;
@@ -185,23 +185,7 @@ public class 游戏场景 : Component
             机器全部损坏();
         if (p.有员工(岗位.清洁工) is null)
             生成二十个垃圾();
-        return new 离线报告(秒数, 收入, f >= 1f, 人气之前 - p.人气, 坏机器数() - 坏的之前, p.垃圾 - 垃圾之前);
-    }
-
-    private static int 坏机器数()
-    {
-        int n = 0;
-        foreach (地图区域 区域 in 玩家.单例.地图区域)
-        {
-            if (!区域.已解锁)
-                continue;
-            foreach (设备 sb in 区域.位置列表())
-            {
-                if (设备种类.是机器(sb.设备类型) && sb.损坏)
-                    n++;
-            }
-        }
-        return n;
+        return new 离线报告(秒数, 收入, f >= 1f, 人气之前 - p.人气, 机器损坏声.数坏的() - 坏的之前, p.垃圾 - 垃圾之前);
     }
 
     public void 机器全部损坏()

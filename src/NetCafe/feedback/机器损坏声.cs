@@ -22,7 +22,8 @@ public class 机器损坏声 : Component
     /// <summary>The game was just entered: what broke while it was closed is counted, not heard.</summary>
     public void 重新计数() => 已损坏 = 数坏的();
 
-    private static int 数坏的()
+    /// <summary>The broken machines of the rented areas.</summary>
+    public static int 数坏的()
     {
         地图区域[]? 区域们 = 玩家.单例.地图区域;
         if (区域们 is null)

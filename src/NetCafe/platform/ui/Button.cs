@@ -9,8 +9,8 @@ namespace NetCafe.Platform;
 /// It answers the pointer by itself, so every button looks the same way without the game's help: under the
 /// pointer its image is brightened by a veil of its own shape; held down it shrinks a little; switched off,
 /// or marked <see cref="LooksDisabled"/>, its image is dimmed. What it looked like at rest is put back as
-/// soon as nothing of that applies. The looks change the image's colour and the object's scale only, so any
-/// renderer draws them. A button that is a plain colour rectangle (a backdrop that closes a panel when
+/// soon as nothing of that applies. The looks are made of the image's colour, the object's scale (about its
+/// centre) and a veil child, so any renderer draws them. A button that is a plain colour rectangle (a backdrop that closes a panel when
 /// clicked beside it) is no control to the eye: it neither veils nor shrinks, and gets no hand.
 /// </para>
 /// </summary>
