@@ -6,6 +6,8 @@ namespace NetCafe.Desktop;
 /// <summary>The real services of a desktop run: the player's data folder, the shipped resources, a log file.</summary>
 internal sealed class DesktopServices : IDisposable
 {
+    private const int ScreenshotSeed = 20261222;
+
     private readonly DiagnosticLog _log;
     private DesktopAudio? _audio;
 
@@ -23,6 +25,9 @@ internal sealed class DesktopServices : IDisposable
             Clock = new SystemClock(),
             Application = Application,
             Audio = resources => _audio = new DesktopAudio(resources, _log),
+            // A screenshot is drawn the same way every time: the figures on the floor draw their faces and walks
+            // from this source, and the committed screens are compared with fresh ones.
+            Random = options.ScreenshotFile is null ? new SeededRandom() : new SeededRandom(ScreenshotSeed),
         }.Build());
     }
 

@@ -81,7 +81,7 @@ public class 店内设备 : Component
     {
         sb.损坏 = true;
         损坏状态 = true;
-        // The employee agents' issue appends this to the senior attendant's 损坏设备列表 here when 玩家.单例.有员工(岗位.高级网管) is hired.
+        员工脚本.在岗(岗位.高级网管)?.损坏设备列表.Add(this);
         StartSequence(损坏了());
     }
 
@@ -111,7 +111,8 @@ public class 店内设备 : Component
     {
         if (sb.可点击 && !sb.损坏)
             资源.单例.购买设备!.购买设备面板(sb, SceneObject);
-        // The owner avatar's issue sends 资源.玩家.修电脑(选择附近可移动的位置(new Vector2(x, y)), this) here when sb.损坏.
+        if (sb.损坏)
+            资源.单例.玩家?.修电脑(选择附近可移动的位置(new Vector2(x, y)), this);
     }
 
     /// <summary>The cell the owner walks to for a repair: the access cell itself when it is on the grid and walkable, else none.</summary>

@@ -5,7 +5,7 @@ namespace NetCafe;
 /// <summary>The registry: the loaded catalogues, the running flag and the hired staff's agents.</summary>
 public class 资源 : 单例模式<资源>
 {
-    // The scene components register here in their creation steps; 举办活动 and the owner avatar 玩家 join with their issues.
+    // The scene components register here in their creation steps; 举办活动 joins with its issue.
     public 首页? 首页;
     public 游戏场景? 游戏场景;
     public 地图场景? 地图场景;
@@ -14,6 +14,10 @@ public class 资源 : 单例模式<资源>
     /// <summary>The short refusal line ("钱不够") every panel shows through.</summary>
     public 屏幕提示? 屏幕提示;
     public 存档提示? 存档提示;
+
+    /// <summary>The owner on the floor, whom the clicks on trash, customers and broken machines send.</summary>
+    public 玩家脚本? 玩家;
+
     public List<游戏> 游戏列表 = new();
     public bool 游戏运行状态;
     public List<电脑配置> 配置升级列表 = new();

@@ -85,13 +85,43 @@ public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDrag
             else
                 更新不可解锁区域(区域);
         }
-        // Clearing the container took the trash with it, but the count lives on in the café: put that many back.
+        生成玩家();
+        资源.单例.员工列表 = new SceneObject?[岗位.数量];
+        foreach (员工 yg in 玩家.单例.已招募员工列表)
+            生成员工(yg);
+        // Clearing the container took the trash with it, but the count lives on in the café: put that many
+        // back, after the staff, so that a hired cleaner sets about them.
         int 垃圾 = 玩家.单例.垃圾;
         for (int i = 0; i < 垃圾; i++)
             生成垃圾();
-        // The owner avatar's issue places the owner here: 生成玩家().
-        资源.单例.员工列表 = new SceneObject?[岗位.数量];
-        // The employee agents' issue places each of 玩家.单例.已招募员工列表 here, in order: 生成员工(record).
+    }
+
+    /// <summary>The owner, at its start cell (0, 4) beside the shelf.</summary>
+    public void 生成玩家()
+    {
+        SceneObject 老板 = SceneObject.Instantiate(角色预制体, 角色容器);
+        老板.Transform.AnchoredPosition = 地面.参考点(地面.老板起点x, 地面.老板起点y);
+        老板.AddComponent<玩家脚本>().初始化("玩家");
+    }
+
+    /// <summary>A staff member's figure: the clerk centred on the front desk, the others in a row beside the shelf.</summary>
+    public void 生成员工(员工 yg)
+    {
+        SceneObject 员工 = SceneObject.Instantiate(角色预制体, 角色容器);
+        资源.单例.员工列表[yg.类型] = 员工;
+        RectTransform t = 员工.Transform;
+        if (yg.类型 == 岗位.前台 && 前台设备 is not null)
+        {
+            员工.SetParent(前台设备);
+            t.AnchoredPosition = Vector2.Zero;
+            t.SetAnchor(new Vector2(0.5f, 0.5f));
+            t.Pivot = new Vector2(0.5f, 0.5f);
+        }
+        else
+        {
+            t.AnchoredPosition = 地面.参考点(yg.类型, 地面.老板起点y);
+        }
+        员工.AddComponent<员工脚本>().初始化(yg);
     }
 
     public void 更新已解锁区域(地图区域 area)
@@ -167,7 +197,7 @@ public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDrag
     {
         SceneObject 顾客 = SceneObject.Instantiate(角色预制体, 角色容器);
         顾客.Transform.AnchoredPosition = 地面.参考点(地面.入口x, 地面.入口y);
-        // The customers' issue attaches 顾客 to the new figure here and calls its 初始化().
+        顾客.AddComponent<顾客>().初始化();
     }
 
     /// <summary>Places the piece the clock has just counted in 玩家.垃圾.</summary>
@@ -186,9 +216,8 @@ public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDrag
         image.Sprite = Assets.LoadSprite("素材/垃圾/垃圾" + n);
         image.SetNativeSize();
         lj.Transform.AnchoredPosition = 地面.参考点(gz);
-        // The employee agents' issue queues new 网吧事件(lj, gz) for the cleaner here when 玩家.单例.有员工(岗位.清洁工) is hired.
-        lj.AddComponent<Button>();
-        // The owner avatar's issue makes the click send the owner: 资源.玩家.清理垃圾(lj, gz).
+        员工脚本.在岗(岗位.清洁工)?.解决问题格子列表.Add(new 网吧事件(lj, gz));
+        lj.AddComponent<Button>().AddListener(() => 资源.单例.玩家?.清理垃圾(lj, gz));
     }
 
     /// <summary>A walkable cell off row 0 and column 0, where the entrance and exit lie; none when there is no such cell.</summary>

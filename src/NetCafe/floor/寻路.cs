@@ -34,11 +34,13 @@ public class 寻路 : 单例模式<寻路>
 
     public void 初始化地图(int w, int h)
     {
-        openList = new List<地图格子>();
-        closeList = new List<地图格子>();
+        // Room for every cell, so that no search, however far it spreads, grows them.
+        openList = new List<地图格子>(w * h);
+        closeList = new List<地图格子>(w * h);
         mapW = w;
         mapH = h;
         标记 = new int[w * h];
+        开放 = new 开放项[w * h];
         本轮 = 2;
         已记死路.Clear();
         死路记录分钟 = -1;
@@ -51,13 +53,35 @@ public class 寻路 : 单例模式<寻路>
     /// </summary>
     public List<地图格子>? 查找路径(Vector2 startPos, Vector3 endPos)
     {
+        if (!搜索(startPos, endPos, out 地图格子 E))
+            return null;
+        var 路径 = new List<地图格子>(路径长度(E));
+        填入路径(E, 路径);
+        return 路径;
+    }
+
+    /// <summary>
+    /// The same path written into <paramref name="路径"/>, which keeps its storage: the floor's figures plan
+    /// walks all the time and reuse one list each. False, with the list untouched, where there is none.
+    /// </summary>
+    public bool 查找路径(Vector2 startPos, Vector3 endPos, List<地图格子> 路径)
+    {
+        if (!搜索(startPos, endPos, out 地图格子 E))
+            return false;
+        填入路径(E, 路径);
+        return true;
+    }
+
+    private bool 搜索(Vector2 startPos, Vector3 endPos, out 地图格子 E)
+    {
+        E = null!;
         if (startPos.X < 0 || startPos.X >= mapW || endPos.X < 0 || endPos.X >= mapW
             || startPos.Y < 0 || startPos.Y >= mapH || endPos.Y < 0 || endPos.Y >= mapH)
-            return null;
+            return false;
 
         地图格子[,] 地图 = 玩家.单例.店铺地图;
         地图格子 S = 地图[(int)startPos.X, (int)startPos.Y];
-        地图格子 E = 地图[(int)endPos.X, (int)endPos.Y];
+        E = 地图[(int)endPos.X, (int)endPos.Y];
 
         closeList.Clear();
         openList.Clear();
@@ -79,7 +103,7 @@ public class 寻路 : 单例模式<寻路>
             if (开放终点 == 开放起点)
             {
                 记死路(S, E);
-                return null;
+                return false;
             }
 
             代价排序.排序(开放.AsSpan(开放起点, 开放终点 - 开放起点), 已排好);
@@ -90,11 +114,21 @@ public class 寻路 : 单例模式<寻路>
                 break;
         }
         交出开放列表(地图);
+        return true;
+    }
 
+    private static int 路径长度(地图格子 E)
+    {
         int 长度 = 1;
         for (地图格子? c = E.寻路父级格子; c is not null; c = c.寻路父级格子)
             长度++;
-        var 路径 = new List<地图格子>(长度);
+        return 长度;
+    }
+
+    private static void 填入路径(地图格子 E, List<地图格子> 路径)
+    {
+        int 长度 = 路径长度(E);
+        路径.Clear();
         CollectionsMarshal.SetCount(路径, 长度);
         Span<地图格子> 格子 = CollectionsMarshal.AsSpan(路径);
         地图格子? 当前 = E;
@@ -103,7 +137,6 @@ public class 寻路 : 单例模式<寻路>
             格子[i] = 当前!;
             当前 = 当前!.寻路父级格子;
         }
-        return 路径;
     }
 
     /// <summary>Ascending path cost; never answers "equal", so ties fall as the sort leaves them.</summary>

@@ -53,7 +53,7 @@ public sealed class 时间测试 : 会话测试
         Assert.Equal(-6f * 59, S.Host.Find("游戏/场景/顶部背景/表/分针").Transform.LocalRotation);
 
         S.走分钟(1);
-        Assert.Equal(5, P.开店规则.当前小时可进店人数 + S.角色们().Count);
+        Assert.Equal(5, P.开店规则.当前小时可进店人数 + S.顾客们().Count);
         Assert.Equal("0年0月0日15时", S.Host.Text(日期));
         float 时针 = S.Host.Find("游戏/场景/顶部背景/表/时针").Transform.LocalRotation;
         Assert.Equal(270f, ((时针 % 360f) + 360f) % 360f);

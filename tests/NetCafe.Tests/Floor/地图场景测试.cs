@@ -163,21 +163,25 @@ public sealed class 地图场景测试 : 开店测试
         人气调到(0, 人气);
         (P.时, P.分) = (0, 59);
         S.直到(() => P.时 == 1);
-        int 之前 = S.角色们().Count;
-
+        // Customers walk off and leave again within the hour, so arrivals are told by the customers first seen.
+        var 见过 = new HashSet<SceneObject>(S.顾客们());
         var 到达帧 = new List<int>();
+        var 进门处 = new List<Vector2>();
         int 帧 = 0;
         while (P.时 == 1)
         {
-            int n = S.角色们().Count;
             S.Host.Frames(1);
             帧++;
-            if (S.角色们().Count > n)
+            foreach (SceneObject c in S.顾客们())
+            {
+                if (!见过.Add(c))
+                    continue;
                 到达帧.Add(帧);
+                进门处.Add(位置(c));
+            }
         }
 
         Assert.Equal(人数, 到达帧.Count);
-        Assert.Equal(之前 + 人数, S.角色们().Count);
         Assert.True(到达帧.Count == 0 || 到达帧[0] <= 2, "the first customer of the hour comes at once");
         if (人数 > 1)
         {
@@ -186,7 +190,8 @@ public sealed class 地图场景测试 : 开店测试
             for (int i = 1; i < 人数; i++)
                 Assert.InRange(到达帧[i] - 到达帧[i - 1], 间隔 - 3, 间隔 + 3);
         }
-        Assert.All(S.角色们(), c => Assert.Equal(new Vector2(150, 10), 位置(c)));
+        // Placed at the entrance; by the time the frame is over it may have taken its first step.
+        Assert.All(进门处, p => Assert.InRange(Vector2.Distance(new Vector2(150, 10), p), 0f, 顾客.速度 / 60f + 0.01f));
     }
 
     [Fact]

@@ -59,7 +59,8 @@ public sealed class 租地报价测试 : 开店测试
                     // Out of view at this zoom's default view: the player drags the offer towards the middle of the floor.
                     var 视野 = 可见地面();
                     Vector2 中间 = (视野.Min + 视野.Max) / 2;
-                    S.Host.DragFrom(中间, 中间 + 中间 - HeadlessHost.Center(地块.Find("未解锁/卡")!));
+                    Vector2 起点 = 地板上的一点(中间);
+                    S.Host.DragFrom(起点, 起点 + 中间 - HeadlessHost.Center(地块.Find("未解锁/卡")!));
                 }
                 报价整个在地面上(地块, 档);
             }
@@ -70,6 +71,23 @@ public sealed class 租地报价测试 : 开店测试
         // The first offer at the default zoom is where the fault showed; every block is seen whole at the smallest zoom.
         Assert.Contains((3, 2), 看过);
         Assert.Equal(8, 看过.Count(v => v.档 == 0));
+    }
+
+    /// <summary>A point near the given one where the press takes the floor, not a customer standing there.</summary>
+    private Vector2 地板上的一点(Vector2 附近)
+    {
+        SceneObject 地图 = S.Host.Find(游戏会话.地图);
+        S.Host.Engine.UpdateLayout();
+        for (int i = 0; i < 40; i++)
+        {
+            Vector2 p = 附近 + new Vector2(i % 7 * 30 - 90, i / 7 * 30 - 90);
+            for (SceneObject? o = S.Host.Engine.HitTest(p); o is not null; o = o.Parent)
+            {
+                if (ReferenceEquals(o, 地图))
+                    return p;
+            }
+        }
+        throw new Xunit.Sdk.XunitException($"figures cover the floor all around {附近}");
     }
 
     private void 报价整个在地面上(SceneObject 地块, int 档)

@@ -100,7 +100,7 @@ public sealed class 存档变异测试 : IDisposable
     {
         private static readonly long[] 要命的数 = [-6, 13, 9, -1, 0, 1, 7, 12, 24, 30, 36, 37, 60, 501, int.MinValue, int.MaxValue, (long)int.MaxValue + 1, long.MinValue];
 
-        // Fields whose wrong values the issue found: block and origin, sprite and title names, types and levels, the calendar.
+        // Fields whose wrong values once broke a restore: block and origin, sprite and title names, types and levels, the calendar.
         private static readonly string[] 要害字段 = ["索引", "对应x", "对应y", "设备类型", "配置名称", "游戏名称", "游戏类型", "配置等级", "设施等级", "类型", "头像", "年", "月", "日", "时", "分", "游戏榜单更新"];
 
         private static readonly string[] 控制字符 = ["\0", "\u0007", "\u001b", "\n", "\u007f"];

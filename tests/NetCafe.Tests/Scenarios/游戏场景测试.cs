@@ -69,7 +69,7 @@ public sealed class 游戏场景测试 : 会话测试
     {
         S.开店();
         S.走分钟(3);
-        List<SceneObject> 上次的客人 = S.角色们();
+        List<SceneObject> 上次的客人 = S.顾客们();
         Assert.NotEmpty(上次的客人);
         P.钱 = 1234;
 

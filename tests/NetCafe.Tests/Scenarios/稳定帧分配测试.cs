@@ -28,8 +28,9 @@ public sealed class 稳定帧分配测试
         long 分配 = GC.GetAllocatedBytesForCurrentThread() - 之前;
 
         Assert.Equal(0, 分配);
-        // The clock ran through those frames (a minute is a second and a frame), and nobody came in.
+        // The clock ran through those frames (a minute is a second and a frame), and nobody came in; the
+        // owner and the staff were there all along, the staff strolling and repairing.
         Assert.InRange(玩家.单例.分 - 分, 45, 50);
-        Assert.DoesNotContain(host.Find("游戏/场景/地图层/角色容器").Children, c => c.Name == "角色");
+        Assert.DoesNotContain(host.Find("游戏/场景/地图层/角色容器").Children, c => c.GetComponent<顾客>() is not null);
     }
 }

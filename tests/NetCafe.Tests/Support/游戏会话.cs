@@ -29,12 +29,15 @@ internal sealed class 游戏会话 : IDisposable
     private readonly string _data = Path.Combine(Path.GetTempPath(), "netcafe-game-" + Guid.NewGuid().ToString("N"));
     private readonly int _seed;
     private readonly string? _资源目录;
+    private readonly IRandomSource? _随机;
 
     /// <param name="资源目录">Resources to run on instead of the shipped ones (a test's damaged copy).</param>
-    public 游戏会话(int seed = 20261222, string? 资源目录 = null)
+    /// <param name="随机">The draws to play with instead of the seeded ones (a test that scripts them).</param>
+    public 游戏会话(int seed = 20261222, string? 资源目录 = null, IRandomSource? 随机 = null)
     {
         _seed = seed;
         _资源目录 = 资源目录;
+        _随机 = 随机;
         Host = 重开程序();
     }
 
@@ -54,7 +57,7 @@ internal sealed class 游戏会话 : IDisposable
     {
         long now = Host?.Clock.UtcNowUnixSeconds ?? new HeadlessOptions().UnixNow;
         Host?.Dispose();
-        Host = new HeadlessHost(new HeadlessOptions { DataFolder = _data, Seed = _seed, UnixNow = now, ResourceRoot = _资源目录, WrapFiles = 包装 });
+        Host = new HeadlessHost(new HeadlessOptions { DataFolder = _data, Seed = _seed, UnixNow = now, ResourceRoot = _资源目录, WrapFiles = 包装, Random = _随机 });
         return Host;
     }
 
@@ -94,6 +97,9 @@ internal sealed class 游戏会话 : IDisposable
 
     /// <summary>The figures under the characters' container (not the trash).</summary>
     public List<SceneObject> 角色们() => Host.Find(角色容器).Children.Where(c => c.Name == "角色" && c.IsAlive && !c.DestroyPending).ToList();
+
+    /// <summary>The customers on the floor, leaving out the owner and the staff.</summary>
+    public List<SceneObject> 顾客们() => 角色们().Where(c => c.GetComponent<顾客>() is not null).ToList();
 
     public List<SceneObject> 垃圾们() => Host.Find(角色容器).Children.Where(c => c.Name == "垃圾" && c.IsAlive && !c.DestroyPending).ToList();
 

@@ -1,0 +1,299 @@
+using System.Numerics;
+using NetCafe.Platform;
+
+namespace NetCafe;
+
+/// <summary>
+/// A hired staff member on the floor. The front desk clerk stands at the desk; the guard throws out
+/// crackers, the senior attendant repairs machines and brings snacks, the cleaner picks up trash. Each
+/// takes its jobs oldest first, walks there, acts for one frame and is idle again; without a job it
+/// strolls about the floor.
+/// </summary>
+public class 员工脚本 : 地面角色
+{
+    public const float 速度 = 200f;
+
+    public 员工 yg = null!;
+    public int 顾客头像索引;
+    public List<网吧事件> 解决问题格子列表 = new();
+    public 网吧事件? 正在解决事件;
+    public List<店内设备> 损坏设备列表 = new();
+    public 店内设备? 正要修理设备;
+    public float 发呆;
+    public bool 修电脑;
+
+    /// <summary>The agent that takes the jobs of a post: the one registered last, and only while that post is hired.</summary>
+    public static 员工脚本? 在岗(int 岗位)
+    {
+        if (玩家.单例.有员工(岗位) is null)
+            return null;
+        SceneObject? g = 资源.单例.员工列表[岗位];
+        return SceneObject.Exists(g) ? g!.GetComponent<员工脚本>() : null;
+    }
+
+    public void 初始化(员工 y)
+    {
+        yg = y;
+        顾客头像索引 = Rng.Range(1, 37);
+        显示头像(顾客头像索引);
+        SceneObject 名称 = Require("名称");
+        名称.SetActive(true);
+        Require<Text>("名称").Value = yg.名称;
+        解决问题格子列表 = new List<网吧事件>();
+        损坏设备列表 = new List<店内设备>();
+        发呆 = 0;
+        状态 = 0;
+    }
+
+    protected internal override void OnUpdate()
+    {
+        switch (状态)
+        {
+            case 0:
+                空闲();
+                break;
+            case 1:
+                走路();
+                break;
+            case 2:
+                办事();
+                break;
+        }
+    }
+
+    private void 空闲()
+    {
+        switch (yg.类型)
+        {
+            case 岗位.清洁工:
+                清洁工找活();
+                break;
+            case 岗位.高级网管:
+                网管找活();
+                break;
+            case 岗位.保安:
+                保安找活();
+                break;
+        }
+    }
+
+    private void 清洁工找活()
+    {
+        if (解决问题格子列表.Count == 0)
+        {
+            闲逛();
+            return;
+        }
+        网吧事件 e = 解决问题格子列表[0];
+        if (SceneObject.Exists(e.垃圾实例))
+            接活(e);
+        else
+            解决问题格子列表.RemoveAt(0);
+    }
+
+    /// <summary>Repairs come before snacks; a job already done by someone else is dropped, one a frame.</summary>
+    private void 网管找活()
+    {
+        if (损坏设备列表.Count > 0)
+        {
+            店内设备 d = 损坏设备列表[0];
+            if (!d.sb.损坏)
+            {
+                损坏设备列表.RemoveAt(0);
+                return;
+            }
+            修电脑 = true;
+            正要修理设备 = d;
+            if (!生成移动列表(d.gz))
+            {
+                损坏设备列表.RemoveAt(0);
+                正要修理设备 = null;
+            }
+        }
+        else if (解决问题格子列表.Count > 0)
+        {
+            网吧事件 e = 解决问题格子列表[0];
+            if (e.gk!.买东西)
+            {
+                修电脑 = false;
+                接活(e);
+            }
+            else
+            {
+                解决问题格子列表.RemoveAt(0);
+            }
+        }
+        else
+        {
+            闲逛();
+        }
+    }
+
+    private void 保安找活()
+    {
+        if (解决问题格子列表.Count == 0)
+        {
+            闲逛();
+            return;
+        }
+        网吧事件 e = 解决问题格子列表[0];
+        if (e.gk is not null && e.gk.IsAlive)
+            接活(e);
+        else
+            解决问题格子列表.RemoveAt(0);
+    }
+
+    /// <summary>Takes up the job and walks to its cell; a cell there is no way to drops the job.</summary>
+    private void 接活(网吧事件 e)
+    {
+        正在解决事件 = e;
+        if (!生成移动列表(e.gz))
+            完成();
+    }
+
+    private void 闲逛()
+    {
+        if (发呆 >= 2)
+        {
+            发呆 = 0;
+            选择距离十以内的任意地点移动();
+        }
+        else
+        {
+            发呆 += Time.DeltaTime;
+        }
+    }
+
+    private void 走路()
+    {
+        if (!到达目标格子(速度))
+            return;
+        if (走到头了)
+            状态 = 2;
+        else
+            朝下一格();
+    }
+
+    private void 办事()
+    {
+        switch (yg.类型)
+        {
+            case 岗位.清洁工:
+                扫垃圾();
+                break;
+            case 岗位.高级网管 when 修电脑:
+                修好();
+                break;
+            case 岗位.高级网管:
+                送零食();
+                break;
+            case 岗位.保安:
+                抓人();
+                break;
+            default:
+                状态 = 0;
+                break;
+        }
+    }
+
+    private void 扫垃圾()
+    {
+        if (正在解决事件 is null)
+        {
+            状态 = 0;
+            return;
+        }
+        SceneObject? lj = 正在解决事件.垃圾实例;
+        if (SceneObject.Exists(lj))
+        {
+            玩家 p = 玩家.单例;
+            p.临时人气 = p.临时人气 + 1;
+            p.垃圾 -= 1;
+            SceneObject.Destroy(lj);
+            提示("人气+1");
+        }
+        完成();
+    }
+
+    private void 修好()
+    {
+        if (正要修理设备 is not null && 正要修理设备.IsAlive)
+        {
+            正要修理设备.sb.损坏 = false;
+            移除(损坏设备列表, 正要修理设备);
+            正要修理设备 = null;
+        }
+        状态 = 0;
+    }
+
+    private void 送零食()
+    {
+        if (正在解决事件 is null)
+        {
+            状态 = 0;
+            return;
+        }
+        顾客 gk = 正在解决事件.gk!;
+        if (gk.买东西)
+        {
+            gk.买东西 = false;
+            int a = Rng.Range(5, 101);
+            玩家.单例.钱 += a;
+            if (gk.IsAlive)
+                正在解决事件.气泡!.SetActive(false);
+            提示(string.Format("收钱+{0}", a));
+        }
+        完成();
+    }
+
+    private void 抓人()
+    {
+        if (正在解决事件 is null)
+        {
+            状态 = 0;
+            return;
+        }
+        if (正在解决事件.gk is not null && 正在解决事件.gk.IsAlive)
+        {
+            强制顾客下机();
+            状态 = 0;
+        }
+        else
+        {
+            完成();
+        }
+    }
+
+    private void 完成()
+    {
+        if (正在解决事件 is not null)
+            移除(解决问题格子列表, 正在解决事件);
+        正在解决事件 = null;
+        状态 = 0;
+    }
+
+    /// <summary>The caught customer's bubble says so over its head and stays up; the customer walks out.</summary>
+    private void 强制顾客下机()
+    {
+        网吧事件 e = 正在解决事件!;
+        SceneObject 气泡 = e.气泡!;
+        气泡.Transform.AnchoredPosition = Vector2.Zero;
+        气泡.SetActive(true);
+        Require<Text>(气泡, "Text").Value = "不好,被发现了!";
+        e.gk!.强制下机();
+        移除(解决问题格子列表, e);
+    }
+
+    // By identity, without the list's default comparer, which is built on first use in the middle of play.
+    private static void 移除<T>(List<T> 列表, T 项) where T : class
+    {
+        for (int i = 0; i < 列表.Count; i++)
+        {
+            if (ReferenceEquals(列表[i], 项))
+            {
+                列表.RemoveAt(i);
+                return;
+            }
+        }
+    }
+}

@@ -1,0 +1,128 @@
+using System.Collections;
+using System.Numerics;
+using NetCafe.Platform;
+
+namespace NetCafe;
+
+/// <summary>
+/// What every figure on the floor shares: where it stands on the grid, a path of cells walked straight
+/// from reference point to reference point at the figure's own pace in game time, a random stroll, and
+/// the floating hint. Customers, staff and the owner build their behaviour on top of it.
+/// </summary>
+public abstract class 地面角色 : Component
+{
+    protected RectTransform rt = null!;
+
+    /// <summary>0 idle, 1 walking, 2 playing or acting.</summary>
+    public int 状态;
+
+    /// <summary>
+    /// Cells to walk through, the figure's own cell first; written over only when a walk is planned, into the
+    /// same storage, which starts large enough for the walks across a full floor.
+    /// </summary>
+    public List<地图格子> 移动列表 = new(地面.边长 * 4);
+    public 地图格子 移动目标格子 = null!;
+    public int 移动列表索引;
+
+    private SceneObject 提示元素 = null!;
+    private Text 提示文字 = null!;
+
+    // One buffer for every figure's stroll: only the main thread plans walks, and one at a time.
+    private static readonly List<地图格子> s_候选 = new();
+
+    /// <summary>The grid row the figure stands on.</summary>
+    public int x => 地面.所在格(rt.AnchoredPosition).x;
+
+    /// <summary>The grid column the figure stands on.</summary>
+    public int y => 地面.所在格(rt.AnchoredPosition).y;
+
+    protected internal override void OnCreate()
+    {
+        rt = Transform;
+        提示元素 = Require("提示");
+        提示文字 = Require<Text>("提示");
+    }
+
+    /// <summary>Shows the figure's avatar 1 to 36.</summary>
+    protected void 显示头像(int 索引) => Require<Image>().Sprite = Assets.LoadSprite("素材/头像/tou_" + 索引);
+
+    /// <summary>
+    /// Plans a walk to the target and starts it: a one-cell path when the figure already stands in the
+    /// target cell, otherwise the path finder's. False, with nothing changed, when there is no way.
+    /// </summary>
+    protected bool 生成移动列表(地图格子 目标)
+    {
+        (int 行, int 列) = 地面.所在格(rt.AnchoredPosition);
+        if (行 == 目标.x && 列 == 目标.y)
+        {
+            移动列表.Clear();
+            移动列表.Add(玩家.单例.店铺地图[行, 列]);
+        }
+        else if (!寻路.单例.查找路径(new Vector2(行, 列), new Vector3(目标.x, 目标.y, 0), 移动列表))
+        {
+            return false;
+        }
+        移动列表索引 = 0;
+        移动目标格子 = 移动列表[0];
+        状态 = 1;
+        return true;
+    }
+
+    /// <summary>
+    /// Walks to a walkable cell drawn uniformly from rows and columns 1 to 17 other than the figure's own,
+    /// whatever the distance; row 0 and column 0, with the entrance and exit, are never chosen.
+    /// </summary>
+    protected bool 选择距离十以内的任意地点移动()
+    {
+        (int 行, int 列) = 地面.所在格(rt.AnchoredPosition);
+        地图格子[,] 地图 = 玩家.单例.店铺地图;
+        s_候选.Clear();
+        for (int i = 1; i < 地面.边长; i++)
+        {
+            for (int j = 1; j < 地面.边长; j++)
+            {
+                if (地图[i, j].可移动 && (i != 行 || j != 列))
+                    s_候选.Add(地图[i, j]);
+            }
+        }
+        if (s_候选.Count == 0)
+            return false;
+        地图格子 目标 = s_候选[Rng.Range(0, s_候选.Count)];
+        s_候选.Clear();
+        return 生成移动列表(目标);
+    }
+
+    /// <summary>
+    /// One frame of walking towards the waypoint at <paramref name="速度"/> units per second of game time,
+    /// never past it. True when the figure already stood on it: the index has then moved on by one.
+    /// </summary>
+    protected bool 到达目标格子(float 速度)
+    {
+        Vector2 P = 地面.参考点(移动目标格子);
+        Vector2 当前 = rt.AnchoredPosition;
+        if (Vector2.DistanceSquared(当前, P) >= 1e-10f)
+        {
+            rt.AnchoredPosition = Mathf.MoveTowards(当前, P, 速度 * Time.DeltaTime);
+            return false;
+        }
+        移动列表索引 += 1;
+        return true;
+    }
+
+    protected bool 走到头了 => 移动列表索引 >= 移动列表.Count;
+
+    /// <summary>Turns to the path's cell at the current index; moving resumes next frame.</summary>
+    protected void 朝下一格() => 移动目标格子 = 移动列表[移动列表索引];
+
+    /// <summary>The floating hint over the figure for 3 seconds of game time.</summary>
+    protected void 提示(string str) => StartSequence(提示序列(str));
+
+    // Never cancelled: an earlier hint hides a later one when its own time is up.
+    private IEnumerator 提示序列(string str)
+    {
+        提示元素.SetActive(true);
+        提示文字.Value = str;
+        yield return Wait(3f);
+        提示元素.SetActive(false);
+    }
+}

@@ -1,0 +1,162 @@
+using System.Numerics;
+using NetCafe.Platform;
+
+namespace NetCafe;
+
+/// <summary>
+/// The owner on the floor, sent by the player's clicks: to pick up trash, bring a customer its snack,
+/// repair a broken machine or catch a cracker. Each errand replaces the walk in progress; every arrival
+/// carries out one pending errand, in the order trash, snack, repair, catch.
+/// </summary>
+public class 玩家脚本 : 地面角色
+{
+    public const float 速度 = 150f;
+
+    public int 顾客头像索引;
+    public SceneObject? 垃圾;
+    public bool 派送零食;
+    public SceneObject? 购买零食小人的气泡;
+    public bool 维修电脑;
+    public 店内设备? 维修设备;
+    public bool 强制逃单顾客下机;
+    public 顾客? 交互顾客;
+
+    protected internal override void OnCreate()
+    {
+        base.OnCreate();
+        资源.单例.玩家 = this;
+    }
+
+    public void 初始化(string str)
+    {
+        状态 = 0;
+        顾客头像索引 = Rng.Range(1, 37);
+        显示头像(顾客头像索引);
+        Require("名称").SetActive(true);
+        Require<Text>("名称").Value = str;
+    }
+
+    public void 清理垃圾(SceneObject lj, 地图格子 gz)
+    {
+        垃圾 = lj;
+        if (!出发(gz))
+            垃圾 = null;
+    }
+
+    public void 送零食(SceneObject qt, 地图格子 gz, 顾客 gk)
+    {
+        交互顾客 = gk;
+        购买零食小人的气泡 = qt;
+        派送零食 = true;
+        if (!出发(gz))
+            派送零食 = false;
+    }
+
+    /// <summary>The customer's bubble gives the game away at once, while the owner is still on the way.</summary>
+    public void 让顾客下机(SceneObject qt, 地图格子 gz, 顾客 gk)
+    {
+        交互顾客 = gk;
+        购买零食小人的气泡 = qt;
+        强制逃单顾客下机 = true;
+        if (!出发(gz))
+        {
+            强制逃单顾客下机 = false;
+            return;
+        }
+        qt.Transform.AnchoredPosition = Vector2.Zero;
+        Require<Text>(qt, "Text").Value = "不好,被发现了!";
+    }
+
+    /// <param name="gz">None when the machine's access cell can't be walked on; the owner then stays put.</param>
+    public void 修电脑(地图格子? gz, 店内设备 sb)
+    {
+        维修电脑 = true;
+        维修设备 = sb;
+        if (gz is null || !出发(gz))
+            维修电脑 = false;
+    }
+
+    /// <summary>Plans the walk to the errand's cell; where there is no way the owner stops where it stands.</summary>
+    private bool 出发(地图格子 gz)
+    {
+        if (生成移动列表(gz))
+            return true;
+        状态 = 0;
+        return false;
+    }
+
+    protected internal override void OnUpdate()
+    {
+        if (状态 != 1)
+            return;
+        if (!到达目标格子(速度))
+            return;
+        if (走到头了)
+        {
+            办一件事();
+            状态 = 0;
+        }
+        else
+        {
+            朝下一格();
+        }
+    }
+
+    /// <summary>
+    /// The first pending errand that can still be done. Trash someone else picked up, or a customer who
+    /// has left the shop, is skipped and the next errand is done instead.
+    /// </summary>
+    private void 办一件事()
+    {
+        if (SceneObject.Exists(垃圾))
+        {
+            消灭垃圾();
+            return;
+        }
+        if (派送零食 && !还在店里(交互顾客))
+            派送零食 = false;
+        if (强制逃单顾客下机 && !还在店里(交互顾客))
+            强制逃单顾客下机 = false;
+        if (派送零食)
+            收钱();
+        else if (维修电脑)
+            修好电脑();
+        else if (强制逃单顾客下机)
+            强制顾客下机();
+    }
+
+    private static bool 还在店里(顾客? gk) => gk is not null && gk.IsAlive;
+
+    private void 消灭垃圾()
+    {
+        玩家 p = 玩家.单例;
+        p.临时人气 = p.临时人气 + 1;
+        p.垃圾 -= 1;
+        SceneObject.Destroy(垃圾);
+        垃圾 = null;
+        提示("人气+1");
+    }
+
+    /// <summary>Pays even when an employee has already brought the snack: the owner doesn't ask.</summary>
+    private void 收钱()
+    {
+        交互顾客!.买东西 = false;
+        派送零食 = false;
+        int a = Rng.Range(5, 101);
+        玩家.单例.钱 += a;
+        购买零食小人的气泡?.SetActive(false);
+        提示(string.Format("收钱+{0}", a));
+    }
+
+    private void 修好电脑()
+    {
+        维修电脑 = false;
+        维修设备!.sb.损坏 = false;
+    }
+
+    private void 强制顾客下机()
+    {
+        强制逃单顾客下机 = false;
+        交互顾客!.强制下机();
+    }
+}

@@ -1,0 +1,459 @@
+using System.Collections;
+using System.Numerics;
+using NetCafe.Platform;
+
+namespace NetCafe;
+
+/// <summary>
+/// A customer: comes in at the entrance wishing for a kind of machine or a title, wanders until the front
+/// desk or the player seats it, pays, plays, may ask for a snack, crack or break the machine, and walks out
+/// through the exit when it is done or runs out of patience. The player drags it onto machines and clicks
+/// it to send the owner.
+/// </summary>
+public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHandler, IPointerClickHandler
+{
+    public const float 速度 = 50f;
+
+    // Half the figure's 47 units: the figure hangs under the pointer by its middle.
+    private const float 手指偏移 = 23.5f;
+
+    public SceneObject 原父元素 = null!;
+    public Vector2 原位置;
+    public float 顾客进店倒计时;
+    public int 顾客头像索引;
+    public int 上机价格;
+    public float 上机倒计时;
+    public float 计时;
+    public bool 被拖拽;
+    public bool 离开;
+    public float 离开计时;
+    public float 总上机时间;
+    public 设备 上机设备 = null!;
+    public 店内设备 店内设备 = null!;
+    public int 设备要求;
+    public int 游戏要求;
+    public 游戏? yx;
+    public bool 买东西;
+    public float 买东西计时;
+    public bool 已下机;
+    public bool 网管安排上机;
+    public bool 破解电脑;
+    public float 机器损坏计时;
+    private readonly string[] 设备名称数组;
+
+    private FadeGroup cg = null!;
+    private SceneObject 气泡元素 = null!;
+    private Text 气泡文字 = null!;
+    private SceneObject 上机进度 = null!;
+    private Image 进度 = null!;
+
+    public 顾客()
+    {
+        设备名称数组 = ["网络", "单机", "VR", "全感"];
+    }
+
+    /// <summary>The speech bubble, which the staff and the owner hide or write in.</summary>
+    public SceneObject 气泡 => 气泡元素;
+
+    protected internal override void OnCreate()
+    {
+        base.OnCreate();
+        cg = Require<FadeGroup>();
+        气泡元素 = Require("气泡");
+        气泡文字 = Require<Text>("气泡/Text");
+        上机进度 = Require("上机进度");
+        进度 = Require<Image>("上机进度/进度");
+    }
+
+    /// <summary>A customer just placed at the entrance: what it looks like, how long it plays, what it wants.</summary>
+    public void 初始化()
+    {
+        被拖拽 = false;
+        离开 = false;
+        计时 = 0;
+        顾客进店倒计时 = 100;
+        离开计时 = 30;
+        顾客头像索引 = Rng.Range(1, 37);
+        显示头像(顾客头像索引);
+        生成顾客上机时间();
+        生成顾客喜好();
+        原父元素 = SceneObject.Parent!;
+        string 愿望 = 设备要求 == -1 ? "老板上机" : string.Format("只玩{0}游戏", 设备名称数组[设备要求 - 设备种类.台式]);
+        if (游戏要求 != -1)
+            愿望 += string.Format(":{0}", yx!.游戏名称);
+        买东西计时 = 0;
+        气泡元素.SetActive(true);
+        气泡文字.Value = 愿望;
+        if (玩家.单例.有员工(岗位.前台) is not null)
+        {
+            给顾客分配上机();
+            if (网管安排上机)
+                return;
+        }
+        状态 = 0;
+    }
+
+    public void 生成顾客上机时间() => 上机倒计时 = Rng.Range(30f, 60f);
+
+    /// <summary>Any machine one time in five, a kind of machine three in ten, else a title from this week's chart.</summary>
+    public void 生成顾客喜好()
+    {
+        玩家 p = 玩家.单例;
+        float r = Rng.Range(0f, 1f);
+        // An empty chart has no title to wish for: such a customer wishes for a kind of machine instead.
+        if (r <= 0.2f)
+        {
+            设备要求 = -1;
+            游戏要求 = -1;
+            yx = null;
+        }
+        else if (r <= 0.5f || p.本周上榜游戏.Count == 0)
+        {
+            设备要求 = 抽机器种类(p);
+            游戏要求 = -1;
+            yx = null;
+        }
+        else
+        {
+            游戏 g = p.本周上榜游戏[Rng.Range(0, p.本周上榜游戏.Count)];
+            设备要求 = g.游戏类型;
+            游戏要求 = g.配置要求;
+            yx = g;
+        }
+    }
+
+    /// <summary>Desktops and consoles from the start, VR rigs from the seventh month, pods from the tenth year.</summary>
+    private static int 抽机器种类(玩家 p)
+    {
+        int 种类数 = 2;
+        if (p.年 * 12 + p.月 >= 6)
+            种类数 = 3;
+        if (p.年 >= 10)
+            种类数 = 4;
+        return 设备种类.台式 + Rng.Range(0, 种类数);
+    }
+
+    /// <summary>
+    /// The front desk's choice: the last free, unbroken, suitable machine of all the café's slots. The
+    /// machine is not held: it stays free until someone actually sits down.
+    /// </summary>
+    public void 给顾客分配上机()
+    {
+        店内设备? 选中 = null;
+        List<SceneObject> 全部 = 玩家.单例.全部设备;
+        for (int i = 0; i < 全部.Count; i++)
+        {
+            店内设备? c = 全部[i].GetComponent<店内设备>();
+            if (c is not null && 合适(c.sb, 要求是机器: false))
+                选中 = c;
+        }
+        // No way there: nothing is arranged, and the next waypoint or idle frame asks again.
+        if (选中 is null || !生成移动列表(选中.gz))
+            return;
+        网管安排上机 = true;
+        店内设备 = 选中;
+        上机设备 = 选中.sb;
+        上机价格 = 选中.sb.上机价格;
+    }
+
+    /// <summary>Free, fitted, of the wished kind and level, and working; a drop also wants a machine rather than a desk or shelf.</summary>
+    private bool 合适(设备? sb, bool 要求是机器)
+    {
+        if (sb is null || 要求是机器 && sb.设备类型 <= 设备种类.货架)
+            return false;
+        return sb.可上机
+            && sb.配置 is not null
+            && (设备要求 == -1 || sb.配置.游戏类型 == 设备要求)
+            && (游戏要求 == -1 || sb.配置.配置等级 >= 游戏要求)
+            && !sb.损坏;
+    }
+
+    protected internal override void OnUpdate()
+    {
+        if (被拖拽)
+            return;
+        if (顾客进店倒计时 > 0)
+        {
+            顾客进店倒计时 -= Time.DeltaTime;
+        }
+        else
+        {
+            // Gone at the end of this frame: it must not take a seat in the meantime.
+            离店();
+            return;
+        }
+        if (状态 != 2)
+        {
+            if (离开计时 > 0)
+                离开计时 -= Time.DeltaTime;
+            else
+                离开 = true;
+        }
+        switch (状态)
+        {
+            case 1:
+                走路();
+                break;
+            case 0:
+                站着();
+                break;
+            case 2:
+                玩();
+                break;
+        }
+    }
+
+    private void 走路()
+    {
+        if (!到达目标格子(速度))
+            return;
+        if (走到头了)
+        {
+            到站();
+            return;
+        }
+        if (有前台() && !网管安排上机)
+            给顾客分配上机();
+        朝下一格();
+    }
+
+    private void 到站()
+    {
+        if (离开)
+        {
+            if (x == 地面.出口x && y == 地面.出口y)
+                离店();
+            else
+                去出口();
+        }
+        else if (网管安排上机 && 上机设备.可上机 && !上机设备.损坏)
+        {
+            上机();
+        }
+        else
+        {
+            网管安排上机 = false;
+            计时 = 2;
+            状态 = 0;
+        }
+    }
+
+    private void 站着()
+    {
+        if (计时 > 0)
+        {
+            if (有前台() && !网管安排上机)
+                给顾客分配上机();
+            计时 -= Time.DeltaTime;
+        }
+        else if (离开)
+        {
+            去出口();
+        }
+        else if (!选择距离十以内的任意地点移动())
+        {
+            没路();
+        }
+    }
+
+    private void 玩()
+    {
+        if (上机倒计时 > 0)
+        {
+            上机倒计时 -= Time.DeltaTime;
+            买东西计时 += Time.DeltaTime;
+            进度.FillAmount = 上机倒计时 / 总上机时间;
+            if (买东西计时 >= 1 && 上机倒计时 > 30 && !买东西)
+            {
+                买东西计时 = 0;
+                if (Rng.Range(0f, 1f) <= 0.005f)
+                    要零食();
+            }
+            if (机器损坏计时 < 1)
+            {
+                机器损坏计时 += Time.DeltaTime;
+                return;
+            }
+            机器损坏计时 = 0;
+            if (Rng.Range(0f, 1f) > 0.0004f)
+                return;
+            店内设备.损坏();
+        }
+        下机();
+    }
+
+    private void 要零食()
+    {
+        买东西 = true;
+        员工脚本.在岗(岗位.高级网管)?.解决问题格子列表.Add(new 网吧事件(气泡元素, 店内设备.gz, this));
+        string 要求 = Rng.Range(0f, 1f) <= 0.5f ? "网管,来桶泡面!" : "网管,来瓶可乐!";
+        StartSequence(顾客气泡(要求, 30));
+    }
+
+    /// <summary>Sits down at 店内设备 / 上机设备, which the caller has set, pays and starts playing.</summary>
+    public void 上机()
+    {
+        气泡元素.SetActive(false);
+        上机进度.SetActive(true);
+        上机设备.可上机 = false;
+        SceneObject.SetParent(店内设备.Require("座位"));
+        rt.AnchoredPosition = Vector2.Zero;
+        SceneObject.SetParent(原父元素);
+        总上机时间 = 上机倒计时;
+        进度.FillAmount = 1;
+        int a = 本次收费(玩家.单例);
+        if (Rng.Range(0f, 1f) <= 0.05f)
+        {
+            a = 0;
+            破解电脑 = true;
+            员工脚本.在岗(岗位.保安)?.解决问题格子列表.Add(new 网吧事件(气泡元素, 玩家.单例.店铺地图[x, y], this));
+            气泡元素.Transform.AnchoredPosition = new Vector2(0, 87);
+            气泡元素.SetActive(true);
+            气泡文字.Value = "嘿嘿破解系统";
+        }
+        玩家.单例.钱 += a;
+        提示("钱+" + a);
+        机器损坏计时 = 0;
+        状态 = 2;
+    }
+
+    /// <summary>Nothing during free play; half, rounded up, from hour 23 to hour 7; the full price otherwise.</summary>
+    private int 本次收费(玩家 p)
+    {
+        if (p.免费时间 > 0)
+            return 0;
+        if (p.时 < 8 || p.时 >= 23)
+            return (int)MathF.Ceiling(上机价格 * 0.5f);
+        return 上机价格;
+    }
+
+    /// <summary>
+    /// Thrown out by a guard or the owner: stops playing and walks out. The machine is freed only while the
+    /// customer still sits on it; one that got up earlier may have a new customer on it by now.
+    /// </summary>
+    public void 强制下机()
+    {
+        if (状态 == 2)
+            上机设备.可上机 = true;
+        已下机 = true;
+        上机进度.SetActive(false);
+        离开 = true;
+        状态 = 0;
+    }
+
+    /// <summary>Play over or machine broken: up from the machine and off to the exit.</summary>
+    private void 下机()
+    {
+        已下机 = true;
+        上机进度.SetActive(false);
+        上机设备.可上机 = true;
+        离开 = true;
+        状态 = 0;
+    }
+
+    /// <summary>Gone from the shop; a customer still seated leaves its machine free behind it.</summary>
+    private void 离店()
+    {
+        if (状态 == 2)
+            上机设备.可上机 = true;
+        SceneObject.Destroy(SceneObject);
+    }
+
+    private void 去出口()
+    {
+        if (!生成移动列表(玩家.单例.店铺地图[地面.出口x, 地面.出口y]))
+            没路();
+    }
+
+    /// <summary>No way to where it wanted to go: it stands for its usual wait and tries again.</summary>
+    private void 没路()
+    {
+        网管安排上机 = false;
+        计时 = 2;
+        状态 = 0;
+    }
+
+    private static bool 有前台() => 玩家.单例.有员工(岗位.前台) is not null;
+
+    /// <summary>The bubble with a text for f seconds of game time; never cancelled, it hides its bubble when its own time is up.</summary>
+    private IEnumerator 顾客气泡(string str, float f)
+    {
+        气泡元素.SetActive(true);
+        气泡文字.Value = str;
+        yield return Wait(f);
+        气泡元素.SetActive(false);
+    }
+
+    // The drag handlers do nothing for a customer that plays or has played.
+    private bool 不能拖 => 状态 == 2 || 已下机;
+
+    public void OnBeginDrag(PointerEventData e)
+    {
+        if (不能拖)
+            return;
+        cg.BlocksInput = false;
+        原位置 = rt.AnchoredPosition;
+        SceneObject.SetParent(SceneObject.Parent!.Parent);
+        跟手(e);
+        被拖拽 = true;
+    }
+
+    public void OnDrag(PointerEventData e)
+    {
+        if (不能拖)
+            return;
+        跟手(e);
+    }
+
+    public void OnEndDrag(PointerEventData e)
+    {
+        if (不能拖)
+            return;
+        SceneObject? O = e.ObjectUnderPointer;
+        店内设备? c = O?.GetComponent<店内设备>();
+        if (O is not null && O.Name == "已解锁地图")
+        {
+            SceneObject.SetParent(原父元素);
+            状态 = 0;
+        }
+        else if (c is not null)
+        {
+            if (合适(c.sb, 要求是机器: true))
+            {
+                店内设备 = c;
+                上机设备 = c.sb;
+                上机价格 = c.sb.上机价格;
+                上机();
+            }
+            else
+            {
+                SceneObject.SetParent(原父元素);
+                状态 = 0;
+            }
+        }
+        else
+        {
+            SceneObject.SetParent(原父元素);
+            rt.AnchoredPosition = 原位置;
+            状态 = 0;
+        }
+        被拖拽 = false;
+        cg.BlocksInput = true;
+    }
+
+    // Pointer positions come in the reference space, which is the outer object's own frame: it covers the
+    // screen from its lower-left corner.
+    private void 跟手(PointerEventData e) => rt.AnchoredPosition = e.Position - new Vector2(手指偏移);
+
+    /// <summary>A snack wish sends the owner with the snack; a cracked machine sends the owner to catch the customer. Both, in that order.</summary>
+    public void OnPointerClick(PointerEventData e)
+    {
+        玩家脚本? 老板 = 资源.单例.玩家;
+        if (老板 is null)
+            return;
+        if (买东西)
+            老板.送零食(气泡元素, 店内设备.gz, this);
+        if (破解电脑)
+            老板.让顾客下机(气泡元素, 店内设备.gz, this);
+    }
+}

@@ -1,0 +1,218 @@
+using System.Numerics;
+
+namespace NetCafe.Tests.Agents;
+
+/// <summary>The owner, sent by the player's clicks on trash, customers and broken machines.</summary>
+[Collection("Engine")]
+public sealed class 玩家脚本测试 : 地面测试
+{
+    private static 玩家脚本 老板 => 资源.单例.玩家!;
+
+    [Fact]
+    public void 老板站在起点_头顶写着玩家()
+    {
+        Assert.Equal(地面.参考点(0, 4), 位置(老板));
+        Assert.Equal("玩家", 老板.SceneObject.Find("名称")!.GetComponent<Text>()!.Value);
+        Assert.Equal(0, 老板.状态);
+    }
+
+    [Fact]
+    public void 点垃圾_老板走过去一格一格地走_捡起来人气加一()
+    {
+        P._临时人气 = 10;
+        SceneObject lj = 丢垃圾();
+        Vector2 垃圾处 = lj.Transform.AnchoredPosition;
+
+        S.点(lj);
+        Assert.Equal(1, 老板.状态);
+        var 走过的格 = new List<(int, int)> { (老板.x, 老板.y) };
+        直到(() =>
+        {
+            (int, int) 格 = (老板.x, 老板.y);
+            if (格 != 走过的格[^1])
+                走过的格.Add(格);
+            return !lj.IsAlive;
+        });
+
+        Assert.Equal(垃圾处, 位置(老板));
+        Assert.Equal(11, P._临时人气);
+        Assert.Equal("人气+1", 提示(老板));
+        for (int i = 1; i < 走过的格.Count; i++)
+        {
+            (int ax, int ay) = 走过的格[i - 1];
+            (int bx, int by) = 走过的格[i];
+            Assert.Equal(1, Math.Abs(ax - bx) + Math.Abs(ay - by));
+            Assert.True(P.店铺地图[bx, by].可移动);
+        }
+    }
+
+    [Fact]
+    public void 先点垃圾再点坏机器_老板走向机器_到了先捡垃圾_修理等下一次到达()
+    {
+        设备 sb = 装机(0, 3);
+        SceneObject lj = 丢垃圾(最后一格: true);
+        sb.损坏 = true;
+        Host.Frames(1);
+
+        S.点(lj);
+        S.点(槽(0, 3));
+        直到(() => 老板.状态 == 0);
+
+        Assert.Equal(地面.参考点(槽(0, 3).GetComponent<店内设备>()!.gz), 位置(老板));
+        Assert.False(lj.IsAlive);
+        Assert.True(sb.损坏);
+        Assert.True(老板.维修电脑);
+
+        // Clicked again where it stands: no walk is needed, the repair is done on the next frames.
+        S.点(槽(0, 3));
+        直到(() => 老板.状态 == 0, 3);
+        Assert.False(sb.损坏);
+    }
+
+    [Fact]
+    public void 点要零食的顾客_老板送到收五到一百_气泡收起()
+    {
+        装机(0, 3);
+        顾客 gk = 来客();
+        拖上机(gk, 槽(0, 3));
+        随机.浮点.Enqueue(0.001f);
+        随机.浮点.Enqueue(0.9f);
+        直到(() => gk.买东西, 90);
+        Assert.Equal("网管,来瓶可乐!", 气泡(gk));
+        long 钱 = P.钱;
+
+        S.点(gk.SceneObject);
+        直到(() => 老板.状态 == 0);
+
+        Assert.False(gk.买东西);
+        Assert.InRange(P.钱 - 钱, 5, 100);
+        Assert.Equal("收钱+" + (P.钱 - 钱), 提示(老板));
+        Assert.False(气泡着(gk));
+    }
+
+    [Fact]
+    public void 网管先送到了零食_老板到了照样收一次钱()
+    {
+        装机(0, 3);
+        员工脚本 网管 = 雇(岗位.高级网管);
+        顾客 gk = 来客();
+        拖上机(gk, 槽(0, 3));
+        随机.浮点.Enqueue(0.001f);
+        随机.浮点.Enqueue(0.9f);
+        直到(() => gk.买东西, 90);
+        long 钱 = P.钱;
+
+        S.点(gk.SceneObject);
+        直到(() => !gk.买东西);
+        Assert.Equal(1, 老板.状态);
+        long 网管收的 = P.钱 - 钱;
+        直到(() => 老板.状态 == 0);
+
+        Assert.InRange(网管收的, 5, 100);
+        Assert.InRange(P.钱 - 钱 - 网管收的, 5, 100);
+        Assert.StartsWith("收钱+", 提示(网管));
+        Assert.Equal("收钱+" + (P.钱 - 钱 - 网管收的), 提示(老板));
+    }
+
+    [Fact]
+    public void 点破解的顾客_气泡马上说被发现了_老板到了把他赶下机()
+    {
+        设备 sb = 装机(0, 3);
+        顾客 gk = 来客();
+        拖上机(gk, 槽(0, 3), 破解: true);
+
+        S.点(gk.SceneObject);
+        Assert.Equal("不好,被发现了!", 气泡(gk));
+        Assert.Equal(Vector2.Zero, gk.气泡.Transform.AnchoredPosition);
+        Assert.Equal(2, gk.状态);
+        直到(() => 老板.状态 == 0);
+
+        Assert.True(gk.已下机);
+        Assert.True(gk.离开);
+        Assert.True(sb.可上机);
+    }
+
+    [Fact]
+    public void 起身后的破解者被老板抓到_他原来的机器上已坐了别人_机器仍算有人()
+    {
+        设备 sb = 装机(0, 3);
+        顾客 破解者 = 来客(上机时间: 30);
+        拖上机(破解者, 槽(0, 3), 破解: true);
+        直到(() => 破解者.已下机, 60 * 31);
+        // A few steps on its way out, so that the next customer on the seat doesn't cover it.
+        Host.RunFor(2);
+        顾客 下一位 = 来客();
+        拖上机(下一位, 槽(0, 3));
+
+        S.点(破解者.SceneObject);
+        直到(() => 老板.状态 == 0);
+
+        Assert.True(破解者.IsAlive);
+        Assert.Equal("不好,被发现了!", 气泡(破解者));
+        Assert.False(sb.可上机);
+        Assert.Equal(2, 下一位.状态);
+    }
+
+    [Fact]
+    public void 老板到时顾客已经走了_不收钱也不赶人_接着办下一件()
+    {
+        设备 sb = 装机(0, 3);
+        顾客 gk = 来客();
+        拖上机(gk, 槽(0, 3));
+        随机.浮点.Enqueue(0.001f);
+        随机.浮点.Enqueue(0.3f);
+        直到(() => gk.买东西, 90);
+        sb.损坏 = true;
+        Host.Frames(1);
+        S.点(槽(0, 3));
+        S.点(gk.SceneObject);
+        Assert.True(老板.派送零食);
+        gk.顾客进店倒计时 = 0;
+        Host.Frames(1);
+        Assert.False(gk.IsAlive);
+        long 钱 = P.钱;
+
+        直到(() => 老板.状态 == 0);
+
+        Assert.Equal(钱, P.钱);
+        Assert.False(提示着(老板));
+        Assert.False(sb.损坏);
+        Assert.False(老板.派送零食);
+    }
+
+    [Fact]
+    public void 去不了的地方_老板站着不动_这件事作罢()
+    {
+        SceneObject lj = 丢垃圾();
+        (int x, int y) = 地面.所在格(lj.Transform.AnchoredPosition);
+        P.店铺地图[x, y].可移动 = false;
+
+        S.点(lj);
+        Host.RunFor(3);
+
+        Assert.Equal(地面.参考点(0, 4), 位置(老板));
+        Assert.Equal(0, 老板.状态);
+        Assert.Null(老板.垃圾);
+        Assert.True(lj.IsAlive);
+    }
+
+    [Fact]
+    public void 两倍速时老板每真秒走三百_提示一秒半就收起()
+    {
+        SceneObject lj = 丢垃圾(最后一格: true);
+        Host.Click(游戏会话.倍速按钮);
+        Assert.Equal(2f, Time.TimeScale);
+        S.点(lj);
+        Host.Frames(1);
+        Host.Frames(6);
+        Vector2 之前 = 位置(老板);
+        Host.Frames(6);
+        Assert.Equal(300f * 6 / 60, Vector2.Distance(之前, 位置(老板)), 0.5f);
+
+        直到(() => !lj.IsAlive);
+        Host.RunFor(1.45f);
+        Assert.True(提示着(老板));
+        Host.RunFor(0.1f);
+        Assert.False(提示着(老板));
+    }
+}
