@@ -37,6 +37,9 @@ internal sealed class EngineOptionsBuilder
     /// </summary>
     public bool InstantAds { get; init; }
 
+    /// <summary>Where sounds go, given the resources they are read from; a run without it plays nothing.</summary>
+    public Func<IResourceStore, IAudioOutput>? Audio { get; init; }
+
     /// <summary>Where the preferences' writes behind run; none writes every change through at once.</summary>
     public IDelayedRunner? PreferenceWrites { get; init; }
 
@@ -56,6 +59,7 @@ internal sealed class EngineOptionsBuilder
             Random = Random,
             Log = Log,
             Application = Application,
+            Audio = Audio is null ? new SilentAudio() : Audio(resources),
             Settings = new JsonSettings(Path.Combine(shipped.Root, JsonSettings.FileName), Log),
             Ads = InstantAds
                 ? new LocalRewardedVideoService(AdPresenter, Log, dispatch: static a => a(), loadDelay: TimeSpan.Zero)
