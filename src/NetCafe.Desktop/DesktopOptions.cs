@@ -6,13 +6,15 @@ namespace NetCafe.Desktop;
 internal sealed class DesktopOptions
 {
     public const string Usage =
-        "usage: NetCafe.Desktop [--data DIR] [--size WxH] [--start] [--click PATH]... [--screenshot FILE [--frames N]] [--demo] [--stats] [--crowd]\n" +
+        "usage: NetCafe.Desktop [--data DIR] [--size WxH] [--start] [--click PATH]... [--screenshot FILE [--frames N] [--point X,Y [--press]]] [--demo] [--stats] [--crowd]\n" +
         "  --data DIR         keep saves and preferences in DIR\n" +
         "  --size WxH         window size in pixels (default 540x1080)\n" +
         "  --start            start the game at once\n" +
         "  --click PATH       click the element at PATH (e.g. 游戏/场景/倍速), one every 10 frames, in order\n" +
         "  --screenshot FILE  run N frames of 1/60 s, write the last one to FILE as PNG, exit\n" +
         "  --frames N         frames before the screenshot (default 60)\n" +
+        "  --point X,Y        for the screenshot, rest the pointer at window pixel X,Y\n" +
+        "  --press            and hold the button down there\n" +
         "  --demo             show the renderer showcase instead of the game\n" +
         "  --stats            print draw calls, texture switches, sprites and the frame time split once a second\n" +
         "  --crowd            start the game zoomed out with 64 walking figures, to measure a busy floor";
@@ -28,6 +30,8 @@ internal sealed class DesktopOptions
     public bool Stats { get; private set; }
     public bool Crowd { get; private set; }
     public bool Help { get; private set; }
+    public (int X, int Y)? PointAt { get; private set; }
+    public bool PressAt { get; private set; }
 
     /// <summary>Reads the arguments; on a mistake returns null and says what was wrong.</summary>
     public static DesktopOptions? Parse(string[] args, out string error)
@@ -72,6 +76,19 @@ internal sealed class DesktopOptions
                     o.Width = w;
                     o.Height = h;
                     break;
+                case "--point":
+                    if (!Value(args, ref i, out string? point, ref error))
+                        return null;
+                    if (!TryParsePoint(point!, out int px, out int py))
+                    {
+                        error = $"--point needs X,Y in window pixels, e.g. 270,540, not '{point}'";
+                        return null;
+                    }
+                    o.PointAt = (px, py);
+                    break;
+                case "--press":
+                    o.PressAt = true;
+                    break;
                 case "--start":
                     o.Start = true;
                     break;
@@ -103,6 +120,16 @@ internal sealed class DesktopOptions
             error = "--frames only counts with --screenshot FILE";
             return null;
         }
+        if (o.PointAt is not null && o.ScreenshotFile is null)
+        {
+            error = "--point only counts with --screenshot FILE (a player's own mouse points otherwise)";
+            return null;
+        }
+        if (o.PressAt && o.PointAt is null)
+        {
+            error = "--press needs --point X,Y to know where to press";
+            return null;
+        }
         return o;
     }
 
@@ -116,6 +143,15 @@ internal sealed class DesktopOptions
         }
         value = args[++i];
         return true;
+    }
+
+    private static bool TryParsePoint(string text, out int x, out int y)
+    {
+        x = y = 0;
+        int comma = text.IndexOf(',');
+        return comma > 0
+            && int.TryParse(text.AsSpan(0, comma), NumberStyles.None, CultureInfo.InvariantCulture, out x)
+            && int.TryParse(text.AsSpan(comma + 1), NumberStyles.None, CultureInfo.InvariantCulture, out y);
     }
 
     private static bool TryParseSize(string text, out int width, out int height)

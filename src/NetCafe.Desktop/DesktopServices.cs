@@ -9,6 +9,7 @@ internal sealed class DesktopServices : IDisposable
     private const int ScreenshotSeed = 20261222;
 
     private readonly DiagnosticLog _log;
+    private DesktopAudio? _audio;
 
     public DesktopServices(DesktopOptions options)
     {
@@ -23,6 +24,7 @@ internal sealed class DesktopServices : IDisposable
             AdPresenter = new OverlayAdPresenter(),
             Clock = new SystemClock(),
             Application = Application,
+            Audio = resources => _audio = new DesktopAudio(resources, _log),
             // A screenshot is drawn the same way every time: the figures on the floor draw their faces and walks
             // from this source, and the committed screens are compared with fresh ones. Its video is ready at
             // once instead of after a load that races the frames.
@@ -40,6 +42,7 @@ internal sealed class DesktopServices : IDisposable
     {
         Engine.Preferences.Save();
         Engine.Shutdown();
+        _audio?.Dispose();
         _log.Dispose();
     }
 }

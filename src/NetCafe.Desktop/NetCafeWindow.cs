@@ -19,6 +19,8 @@ internal sealed class NetCafeWindow : Game
     private const int FirstClickFrame = 5;
     private const int FramesPerClick = 10;
 
+    private const string Title = "通宵网吧";
+
     private readonly DesktopOptions _options;
     private readonly Engine _engine;
     private SdlMouseWatch? _mouseWatch;
@@ -28,6 +30,9 @@ internal sealed class NetCafeWindow : Game
     private Letterbox _mouseBox;
     private int _frames;
     private bool _closingByItself;
+    private bool _titleFixed;
+    private bool _handShown;
+    private readonly HashSet<Keys> _keysDown = [];
     private volatile bool _closeRequested;
 
     public NetCafeWindow(DesktopOptions options, Engine engine)
@@ -48,8 +53,11 @@ internal sealed class NetCafeWindow : Game
         IsFixedTimeStep = options.ScreenshotFile is null;
         TargetElapsedTime = TimeSpan.FromSeconds(FrameSeconds);
         IsMouseVisible = true;
-        Window.Title = "通宵网吧";
+        Window.Title = Title;
         Window.AllowUserResizing = true;
+        // From the window's event stream, not the polled state: a tap shorter than a frame still counts.
+        Window.KeyDown += (_, e) => KeyDown(e.Key);
+        Window.KeyUp += (_, e) => _keysDown.Remove(e.Key);
         // Only the mapping changes here: applying graphics changes from this event recurses on Linux.
         Window.ClientSizeChanged += (_, _) => _mouseBox = Letterbox.Fit(Window.ClientBounds.Width, Window.ClientBounds.Height);
     }
@@ -92,13 +100,23 @@ internal sealed class NetCafeWindow : Game
             Exit();
             return;
         }
+        if (!_titleFixed)
+        {
+            // Once the window exists on the display; SDL has written its own legacy name by then.
+            _titleFixed = true;
+            if (X11WindowTitle.Apply(Window.Handle, Title) is { } problem)
+                Log.Write($"the window's legacy title could not be set: {problem}");
+        }
         bool screenshot = _options.ScreenshotFile is not null;
         if (!screenshot)
         {
             Rectangle client = Window.ClientBounds;
             _mouse.Update(Mouse.GetState(), _mouseBox, _engine.Pointer, client.Width, client.Height);
+            _engine.Pointer.Refresh();
+            ShowHand(_engine.Pointer.IsOverClickable);
         }
         ClickScripted();
+        PointScripted();
         float seconds = screenshot ? FrameSeconds : MathF.Min((float)gameTime.ElapsedGameTime.TotalSeconds, LongestStep);
         _stats?.BeginEngine();
         _engine.Step(seconds);
@@ -129,6 +147,23 @@ internal sealed class NetCafeWindow : Game
         _engine.Pointer.Release(at);
     }
 
+    /// <summary>
+    /// For a screenshot of the pointer resting on, or holding down, whatever lies at a window pixel: once the
+    /// scripted clicks are done, so that it points into what they opened.
+    /// </summary>
+    private void PointScripted()
+    {
+        if (_options.PointAt is not { } at)
+            return;
+        int due = _options.Clicks.Count == 0 ? 0 : FirstClickFrame + _options.Clicks.Count * FramesPerClick;
+        if (_frames != due)
+            return;
+        System.Numerics.Vector2 p = _mouseBox.ToReference(at.X, at.Y);
+        _engine.Pointer.Move(p);
+        if (_options.PressAt)
+            _engine.Pointer.Press(p);
+    }
+
     protected override void Draw(GameTime gameTime)
     {
         _stats?.BeginEngine();
@@ -152,6 +187,25 @@ internal sealed class NetCafeWindow : Game
         _stats?.BeginPresent();
         base.EndDraw();
         _stats?.EndPresent();
+    }
+
+    private void ShowHand(bool hand)
+    {
+        if (hand == _handShown)
+            return;
+        _handShown = hand;
+        Mouse.SetCursor(hand ? MouseCursor.Hand : MouseCursor.Arrow);
+    }
+
+    /// <summary>A letter or digit going down tells the game once; the repeats of a held key do not.</summary>
+    private void KeyDown(Keys key)
+    {
+        if (!_keysDown.Add(key))
+            return;
+        if (key >= Keys.A && key <= Keys.Z)
+            _engine.PressKey((char)('A' + (key - Keys.A)));
+        else if (key >= Keys.D0 && key <= Keys.D9)
+            _engine.PressKey((char)('0' + (key - Keys.D0)));
     }
 
     /// <summary>The game closes itself (its own leave control has saved already).</summary>

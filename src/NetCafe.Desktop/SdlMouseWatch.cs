@@ -85,7 +85,7 @@ internal sealed class SdlMouseWatch : IDisposable
     }
 
     /// <summary>The same file the framework loads first, so both talk to one SDL.</summary>
-    private static IEnumerable<string> LibraryCandidates()
+    internal static IEnumerable<string> LibraryCandidates()
     {
         (string rid, string file) = OperatingSystem.IsWindows() ? ("win", "SDL2.dll")
             : OperatingSystem.IsMacOS() ? ("osx", "libSDL2-2.0.0.dylib")

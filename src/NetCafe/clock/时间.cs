@@ -103,9 +103,11 @@ public class 时间 : Component
     public void 扣除账单()
     {
         玩家 p = 玩家.单例;
-        int 账单 = p.场地租金 + p.员工工资 + 1000;
+        int 房租 = p.场地租金, 工资 = p.员工工资;
+        int 账单 = 房租 + 工资 + 1000;
         p.钱 -= 账单;
         存档类.存档();
+        资源.单例.游戏场景?.账单已付(房租, 工资, 1000);
     }
 
     /// <summary>At high speed many game minutes share one real second; the stored value would not change.</summary>

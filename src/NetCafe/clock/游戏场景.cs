@@ -14,6 +14,11 @@ public class 游戏场景 : Component
     private Text 金钱文本 = null!;
     private Text 人气文本 = null!;
     private 倍速 倍速按钮 = null!;
+    private 欢迎回来 欢迎卡 = null!;
+    private 金钱飘字 飘字 = null!;
+    private 账单通知 账单卡 = null!;
+    private 机器损坏声 损坏声 = null!;
+    private readonly List<金钱门槛> 门槛们 = [];
 
     // What the texts show now, so a frame in which nothing changed builds no new strings.
     private long? 显示的钱;
@@ -27,6 +32,10 @@ public class 游戏场景 : Component
         金钱文本 = Require<Text>("场景/顶部背景/金钱");
         人气文本 = Require<Text>("场景/顶部背景/人气");
         倍速按钮 = Require<倍速>("场景/倍速");
+        欢迎卡 = Require<欢迎回来>("欢迎回来");
+        飘字 = Require<金钱飘字>("场景/顶部背景/金钱飘字");
+        账单卡 = Require<账单通知>("场景/账单通知");
+        损坏声 = Require<机器损坏声>();
     }
 
     protected internal override void OnUpdate()
@@ -46,20 +55,53 @@ public class 游戏场景 : Component
         人气文本.Value = string.Format("人气值 {0}", 人气);
     }
 
-    /// <summary>Takes v from the money (a negative v gives it back) and shows the new amount at once. Checks nothing.</summary>
+    /// <summary>
+    /// Takes v from the money (a negative v gives it back) and shows the new amount at once. Checks nothing.
+    /// Whatever changed the money since it was last shown (this, a customer's payment, the bill) is seen here:
+    /// the change floats by the money, a gain rings, and the buttons that ask a price look again.
+    /// </summary>
     public void 花钱(int v)
     {
         玩家.单例.钱 -= v;
         long 钱 = 玩家.单例.钱;
+        if (v > 0)
+            Audio.Play(音效.购买);
         if (显示的钱 == 钱)
             return;
+        long? 之前 = 显示的钱;
         显示的钱 = 钱;
         金钱文本.Value = 钱.ToString(CultureInfo.InvariantCulture);
+        if (之前 is { } 旧)
+        {
+            飘字.飘(钱 - 旧);
+            if (钱 > 旧)
+                Audio.Play(音效.金币);
+        }
+        for (int i = 门槛们.Count - 1; i >= 0; i--)
+        {
+            if (门槛们[i].IsAlive)
+                门槛们[i].刷新(钱);
+            else
+                门槛们.RemoveAt(i);
+        }
+    }
+
+    /// <summary>The button's look follows the money from now on.</summary>
+    public void 关注金钱(金钱门槛 门槛) => 门槛们.Add(门槛);
+
+    /// <summary>The month's bill was just taken: tell the player what it was made of.</summary>
+    public void 账单已付(int 房租, int 工资, int 杂费)
+    {
+        账单卡.显示(房租, 工资, 杂费);
+        Audio.Play(音效.账单);
     }
 
     public void 进入游戏场景()
     {
         显示新手指引(!Prefs.HasKey(偏好键.新手指引));
+        欢迎卡.关闭();
+        // Another café may have been shown before: its money is no change to float.
+        显示的钱 = null;
         花钱(0);
         资源.单例.地图场景!.初始化地图场景();
         倍速按钮.回到一倍速();
@@ -69,12 +111,13 @@ public class 游戏场景 : Component
             Prefs.SetString(偏好键.登录游戏时间, 现在.ToString(CultureInfo.InvariantCulture));
             string 关闭时间 = Prefs.GetString(偏好键.关闭游戏时间);
             if (long.TryParse(关闭时间, NumberStyles.Integer, CultureInfo.InvariantCulture, out long 关闭))
-                计算离线收益(现在 - 关闭);
+                欢迎卡.显示(计算离线收益(现在 - 关闭));
             else
                 Log.Write($"关闭游戏时间 '{关闭时间}' is not a whole number of seconds: no offline income this time");
         }
         // After the offline time, so the date line shows the calendar it moved to rather than the one left behind.
         资源.单例.时间!.更新时间UI();
+        损坏声.重新计数();
         资源.单例.游戏运行状态 = true;
     }
 
@@ -108,9 +151,12 @@ public class 游戏场景 : Component
     /// unattended café suffers: popularity fades, machines break without a senior attendant, trash piles up
     /// without a cleaner.
     /// </summary>
-    public void 计算离线收益(long 秒数)
+    public 离线报告 计算离线收益(long 秒数)
     {
         玩家 p = 玩家.单例;
+        int 人气之前 = p.人气;
+        int 坏的之前 = 机器损坏声.数坏的();
+        int 垃圾之前 = p.垃圾;
         // A clock set back must not take money away or move the calendar backwards.
         long M = Math.Max(秒数, 0) / 60;
         int d = (int)Math.Min(M, 54 - p.日 - p.时);
@@ -119,7 +165,8 @@ public class 游戏场景 : Component
         int q = p.人气 / 100;
         // Years away at a high popularity overflow 32 bits.
         long n = M * q;
-        p.钱 += (long)MathF.Floor(f * n);
+        long 收入 = (long)MathF.Floor(f * n);
+        p.钱 += 收入;
 
         int 年 = d / 8640;
         int 月 = (d - 8640 * 年) / 720;
@@ -138,6 +185,7 @@ public class 游戏场景 : Component
             机器全部损坏();
         if (p.有员工(岗位.清洁工) is null)
             生成二十个垃圾();
+        return new 离线报告(秒数, 收入, f >= 1f, 人气之前 - p.人气, 机器损坏声.数坏的() - 坏的之前, p.垃圾 - 垃圾之前);
     }
 
     public void 机器全部损坏()

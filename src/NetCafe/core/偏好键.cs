@@ -17,4 +17,10 @@ public static class 偏好键
 
     /// <summary>Real time of the last entry with offline income, whole Unix seconds as a decimal string.</summary>
     public const string 登录游戏时间 = "登录游戏时间";
+
+    /// <summary>The sound volume, a float 0 to 1.</summary>
+    public const string 音量 = "音量";
+
+    /// <summary>1 while the sound is muted, 0 otherwise.</summary>
+    public const string 静音 = "静音";
 }

@@ -159,6 +159,7 @@ public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDrag
         Button 按钮 = Require<Button>(B, "未解锁/解锁按钮");
         按钮.RemoveRuntimeListeners();
         按钮.AddListener(() => 解锁(area));
+        Require<金钱门槛>(B, "未解锁/解锁按钮").需要 = area.解锁价格;
     }
 
     /// <summary>

@@ -40,6 +40,9 @@ internal sealed class EngineOptionsBuilder
     /// <summary>Puts a service in front of the rewarded-video one, so a test can see what the game asks of it.</summary>
     public Func<IRewardedVideoService, IRewardedVideoService>? WrapAds { get; init; }
 
+    /// <summary>Where sounds go, given the resources they are read from; a run without it plays nothing.</summary>
+    public Func<IResourceStore, IAudioOutput>? Audio { get; init; }
+
     /// <summary>Where the preferences' writes behind run; none writes every change through at once.</summary>
     public IDelayedRunner? PreferenceWrites { get; init; }
 
@@ -62,6 +65,7 @@ internal sealed class EngineOptionsBuilder
             Random = Random,
             Log = Log,
             Application = Application,
+            Audio = Audio is null ? new SilentAudio() : Audio(resources),
             Settings = new JsonSettings(Path.Combine(shipped.Root, JsonSettings.FileName), Log),
             Ads = WrapAds is null ? ads : WrapAds(ads),
         };

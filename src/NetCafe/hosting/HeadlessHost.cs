@@ -63,6 +63,9 @@ internal sealed class HeadlessHost : IDisposable
 
     public IReadOnlyList<string> LogLines => LogSink.Lines;
 
+    /// <summary>What the game would have played: a headless run is silent but keeps the list.</summary>
+    public SilentAudio Sounds => (SilentAudio)Engine.Audio.Output;
+
     public SceneObject Root => Engine.Root;
 
     /// <summary>Runs frames of <see cref="FrameTime"/>.</summary>
@@ -124,6 +127,29 @@ internal sealed class HeadlessHost : IDisposable
         ThrowOnErrors();
         return hit;
     }
+
+    /// <summary>Rests the pointer on the element's centre with no button held, as a desktop mouse hovers.</summary>
+    public void Hover(string path)
+    {
+        Engine.Pointer.Move(Center(Find(path)));
+        ThrowOnErrors();
+    }
+
+    /// <summary>Presses on the element and keeps the button held (end it with <see cref="ReleaseAt"/>).</summary>
+    public void Hold(string path)
+    {
+        Engine.Pointer.Press(Center(Find(path)));
+        ThrowOnErrors();
+    }
+
+    public void ReleaseAt(string path)
+    {
+        Engine.Pointer.Release(Center(Find(path)));
+        ThrowOnErrors();
+    }
+
+    /// <summary>Presses a letter or digit key; the game sees it in the next frame.</summary>
+    public void PressKey(char key) => Engine.PressKey(key);
 
     /// <summary>Presses on the element, moves through the points with a frame after each move, and releases on the last.</summary>
     public void Drag(string path, params Vector2[] points)

@@ -64,6 +64,7 @@ public class 举办活动 : Component
             }
             int 活动 = i;
             Require<Button>(按钮).AddListener(() => 举办(活动));
+            Require<金钱门槛>(按钮).需要 = 举办活动花费[i];
         }
         // A reopened list starts at its top, not where the last look left it.
         滚动.Offset = 0;

@@ -84,6 +84,7 @@ public partial class 购买设备 : Component
             if (pz.游戏类型 == 设备种类.全感 && p.年 <= 9)
                 锁住(行, "开店10年后解锁");
             Require<Button>(行, "设备标题/按钮").AddListener(() => 购买(pz, 位置));
+            Require<金钱门槛>(行, "设备标题/按钮").需要 = pz.升级花费;
         }
     }
 

@@ -33,10 +33,6 @@ public partial class 购买设备
     private Button 取消按钮 = null!;
     private Button 确定按钮 = null!;
 
-    private static readonly Color 可点颜色 = Color.White;
-    // Washed out rather than tinted: a tint of yellow reads as another colour, not as "can't".
-    private static readonly Color 不可点颜色 = new(1f, 1f, 1f, 0.45f);
-
     private void 创建升级面板()
     {
         SceneObject u = 升级设备面板;
@@ -108,6 +104,7 @@ public partial class 购买设备
             花费文字.Value = "已满级";
         }
         设置可点(按钮, 花费 is not null);
+        按钮.GetComponent<金钱门槛>()!.需要 = 花费 ?? 0;
     }
 
     public void 打开更新换代面板(设备 sb, int v)
@@ -177,11 +174,6 @@ public partial class 购买设备
 
     private static string 数字(int v) => v.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>A button that can't be used looks greyed out, so the player sees why a click does nothing.</summary>
-    private static void 设置可点(Button 按钮, bool 可点)
-    {
-        按钮.Interactable = 可点;
-        if (按钮.GetComponent<Image>() is { } image)
-            image.Color = 可点 ? 可点颜色 : 不可点颜色;
-    }
+    /// <summary>A button that can't be used looks greyed out (the engine's look for it), so the player sees why a click does nothing.</summary>
+    private static void 设置可点(Button 按钮, bool 可点) => 按钮.Interactable = 可点;
 }

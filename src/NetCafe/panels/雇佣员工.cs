@@ -86,6 +86,7 @@ public class 雇佣员工 : Component
         Button 刷新按钮 = Require<Button>(刷新);
         刷新按钮.RemoveRuntimeListeners();
         刷新按钮.AddListener(() => 刷新员工(v, yg, y, 索引));
+        Require<金钱门槛>(刷新).需要 = 刷新花费;
     }
 
     private void 雇佣或解雇(int v, 员工 yg, SceneObject y, int 索引)

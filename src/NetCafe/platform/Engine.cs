@@ -24,6 +24,7 @@ public sealed partial class Engine
     public IApplication Application { get; }
     public ISettings Settings { get; }
     public IRewardedVideoService? Ads { get; }
+    internal AudioMixer Audio { get; }
 
     public Engine(EngineOptions options)
     {
@@ -36,6 +37,7 @@ public sealed partial class Engine
         Application = options.Application;
         Settings = options.Settings;
         Ads = options.Ads;
+        Audio = new AudioMixer(options.Audio);
         s_current = this;
         Root = SceneObject.CreateRoot(this);
     }

@@ -33,7 +33,7 @@ public sealed partial class Engine
 
     /// <summary>
     /// One frame: every shown component's per-frame step, then the timed sequences, then layout, then
-    /// the destroys requested during the frame.
+    /// the destroys requested during the frame. Keys pressed before it are seen during it and then forgotten.
     /// </summary>
     public void Step(float realSeconds)
     {
@@ -53,6 +53,7 @@ public sealed partial class Engine
         Scheduler.Tick(DeltaTime);
         UpdateLayout();
         FlushDestroys();
+        ForgetKeys();
     }
 
     /// <summary>Runs the creation step of a component attached by code.</summary>

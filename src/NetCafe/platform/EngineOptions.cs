@@ -12,4 +12,5 @@ public sealed class EngineOptions
     public IApplication Application { get; init; } = new NullApplication();
     public ISettings Settings { get; init; } = new EmptySettings();
     public IRewardedVideoService? Ads { get; init; }
+    internal IAudioOutput Audio { get; init; } = new SilentAudio();
 }

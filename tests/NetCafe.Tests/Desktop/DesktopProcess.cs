@@ -7,10 +7,13 @@ internal static class DesktopProcess
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(120);
 
-    public static (int Exit, string Output) Run(IReadOnlyList<string> args)
+    /// <param name="environment">Variables set for the host alone (a sound back end that does not exist, say).</param>
+    public static (int Exit, string Output) Run(IReadOnlyList<string> args, params (string Name, string Value)[] environment)
     {
         string dll = DesktopDll();
         var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach ((string name, string value) in environment)
+            start.Environment[name] = value;
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             if (!OnPath("xvfb-run"))

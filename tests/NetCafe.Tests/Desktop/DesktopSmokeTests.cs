@@ -85,8 +85,40 @@ public sealed class DesktopSmokeTests
         Assert.Contains("--fullscreen", output);
     }
 
+    [Fact]
+    public void Without_an_audio_device_the_game_runs_silently_and_says_so_once()
+    {
+        string folder = Directory.CreateTempSubdirectory("netcafe-smoke-").FullName;
+        try
+        {
+            string shot = Path.Combine(folder, "shot.png"), data = Path.Combine(folder, "data");
+            // A sound back end that does not exist: no device can be opened, whatever the machine has.
+            (int exit, string output) = RunDesktop(["--screenshot", shot, "--frames", "30", "--data", data, "--start"],
+                ("ALSOFT_DRIVERS", "none-such"));
+            Assert.True(exit == 0 && File.Exists(shot), $"the desktop host exited with {exit}:\n{output}");
+            string[] lines = File.ReadAllLines(Path.Combine(data, "netcafe.log"));
+            Assert.Single(lines, l => l.Contains("no audio device"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData("--point", "--point needs a value")]
+    [InlineData("--point 3;4", "--point needs X,Y")]
+    [InlineData("--point 3,4", "--point only counts with --screenshot")]
+    [InlineData("--screenshot s.png --press", "--press needs --point")]
+    public void Pointer_options_for_screenshots_are_checked(string line, string error)
+    {
+        Assert.Null(NetCafe.Desktop.DesktopOptions.Parse(line.Split(' '), out string said));
+        Assert.StartsWith(error, said);
+    }
+
     private static bool IsBar((byte R, byte G, byte B, byte A) p) =>
         Math.Abs(p.R - Bar.R) <= 3 && Math.Abs(p.G - Bar.G) <= 3 && Math.Abs(p.B - Bar.B) <= 3;
 
-    private static (int Exit, string Output) RunDesktop(IReadOnlyList<string> args) => DesktopProcess.Run(args);
+    private static (int Exit, string Output) RunDesktop(IReadOnlyList<string> args, params (string Name, string Value)[] environment) =>
+        DesktopProcess.Run(args, environment);
 }

@@ -119,7 +119,10 @@ public sealed class 举办活动测试 : 开店测试
         Assert.Equal((花费 - 1L, 临时), (P.钱, P._临时人气));
         Assert.True(S.Host.IsShown(容器));
 
+        Assert.True(行(名称).Find("活动名称/按钮")!.GetComponent<Button>()!.LooksDisabled);
         P.钱 = 花费;
+        S.Host.Frames(1);
+        Assert.False(行(名称).Find("活动名称/按钮")!.GetComponent<Button>()!.LooksDisabled);
         举办(名称);
         Assert.Equal(0, P.钱);
         Assert.True(P._临时人气 > 临时);

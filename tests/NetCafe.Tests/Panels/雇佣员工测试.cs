@@ -77,6 +77,7 @@ public sealed class 雇佣员工测试 : 开店测试
         P.钱 = 钱;
         打开();
         员工 旧 = P.应聘员工列表[岗位.高级网管];
+        Assert.Equal(!换了, 行("高级网管").Find("刷新按钮")!.GetComponent<Button>()!.LooksDisabled);
         点刷新(行("高级网管"));
 
         员工 现在 = P.应聘员工列表[岗位.高级网管];

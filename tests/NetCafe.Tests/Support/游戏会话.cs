@@ -21,6 +21,8 @@ internal sealed class 游戏会话 : IDisposable
     public const string 蒙版 = "游戏/弹框蒙版";
     public const string 指引 = "游戏/弹框蒙版/新手指引";
     public const string 知道了 = "游戏/弹框蒙版/新手指引/按钮";
+    public const string 欢迎卡 = "游戏/欢迎回来";
+    public const string 欢迎卡知道了 = "游戏/欢迎回来/卡/知道了";
     public const string 开始游戏 = "首页/按钮/开始游戏";
     public const string 地图 = "游戏/场景/地图层/地图";
     public const string 角色容器 = "游戏/场景/地图层/角色容器";

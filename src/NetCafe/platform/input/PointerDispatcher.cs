@@ -11,6 +11,11 @@ namespace NetCafe.Platform;
 /// <item>The drag end reports the object under the pointer at release (the hit object itself, not its handler).</item>
 /// <item>A release without a drag clicks the remembered click handler when it is still the hit object or one of its
 /// ancestors, and (for a button) when the button is clickable.</item>
+/// <item>The click handler that a press lands on hears the press start and, on release or when the press becomes a
+/// drag, its end, so it can show itself held.</item>
+/// <item>With no button held, the nearest click handler above the object under the pointer is hovered: it hears the
+/// pointer enter and leave. A press keeps the hover where it is; the release and <see cref="Refresh"/> (the scene
+/// changed under a still pointer) look again.</item>
 /// </list>
 /// Handlers run at once, between frames.
 /// </summary>
@@ -26,12 +31,26 @@ public sealed class PointerDispatcher
     private Component? _clickTarget;
     private Component? _dragTarget;
     private bool _dragging;
+    private Component? _pressTarget;
+    private Component? _hoverTarget;
+    private Vector2 _at;
+    private bool _atKnown;
 
     internal PointerDispatcher(Engine engine) => _engine = engine;
 
     public bool IsPressed => _pressed;
 
     public bool IsDragging => _dragging;
+
+    /// <summary>
+    /// Whether a click here would be taken: the pointer is over a click handler, and a button there is
+    /// neither switched off nor shown as unavailable. The desktop shows a hand for it.
+    /// </summary>
+    public bool IsOverClickable => _hoverTarget is not null && _hoverTarget.IsAlive
+        && (_hoverTarget is not Button b || (b.LooksClickable && b.IsDrawnControl));
+
+    /// <summary>The click handler under the pointer, if any.</summary>
+    public Component? Hovered => _hoverTarget;
 
     public void Press(Vector2 position)
     {
@@ -47,12 +66,20 @@ public sealed class PointerDispatcher
         _event.PressPosition = position;
         _event.PressedObject = hit;
         Fill(position, Vector2.Zero, hit);
+        Hover(_clickTarget);
+        _pressTarget = _clickTarget;
+        if (_pressTarget is IPointerPressHandler down)
+            _engine.Guard(_pressTarget, "press start", _ => down.OnPointerDown(_event));
     }
 
     public void Move(Vector2 position)
     {
+        (_at, _atKnown) = (position, true);
         if (!_pressed)
+        {
+            Refresh();
             return;
+        }
         Vector2 delta = position - _last;
         _last = position;
         if (!_dragging)
@@ -61,6 +88,7 @@ public sealed class PointerDispatcher
                 return;
             _dragging = true;
             _clickTarget = null;
+            EndPress();
             Fill(position, delta, _event.PressedObject);
             if (_dragTarget is IBeginDragHandler begin)
                 _engine.Guard(_dragTarget, "drag start", _ => begin.OnBeginDrag(_event));
@@ -79,6 +107,8 @@ public sealed class PointerDispatcher
             return;
         Move(position);
         _pressed = false;
+        // Before the hit test: a button that shrank while held must be judged by its full size.
+        EndPress();
         _engine.UpdateLayout();
         SceneObject? hit = _engine.HitTest(position);
         Fill(position, position - _last, hit);
@@ -95,6 +125,59 @@ public sealed class PointerDispatcher
         }
         _clickTarget = null;
         _dragTarget = null;
+        // The click may have opened or closed something under the pointer.
+        Refresh();
+    }
+
+    /// <summary>
+    /// Looks again at what lies under a still pointer, for scenes that changed under it. Costs one hit test
+    /// and allocates nothing, so a host may call it every frame.
+    /// </summary>
+    public void Refresh()
+    {
+        if (_pressed || !_atKnown)
+            return;
+        _engine.UpdateLayout();
+        Hover(FindHandler<IPointerClickHandler>(_engine.HitTest(_at)));
+    }
+
+    /// <summary>The pointer left the window: nothing is hovered until it comes back.</summary>
+    public void Leave()
+    {
+        _atKnown = false;
+        if (!_pressed)
+            Hover(null);
+    }
+
+    private void Hover(Component? target)
+    {
+        if (_hoverTarget is not null && !_hoverTarget.IsAlive)
+            _hoverTarget = null;
+        if (ReferenceEquals(target, _hoverTarget))
+            return;
+        // Kept apart so that the unchanged case, run every frame, makes no closure.
+        Component? old = _hoverTarget;
+        _hoverTarget = target;
+        TellHover(old, entered: false);
+        TellHover(target, entered: true);
+    }
+
+    private void TellHover(Component? target, bool entered)
+    {
+        if (target is not IPointerHoverHandler h)
+            return;
+        if (entered)
+            _engine.Guard(target, "hover start", _ => h.OnPointerEnter(_event));
+        else
+            _engine.Guard(target, "hover end", _ => h.OnPointerExit(_event));
+    }
+
+    private void EndPress()
+    {
+        Component? target = _pressTarget;
+        _pressTarget = null;
+        if (target is IPointerPressHandler up && target.IsAlive)
+            _engine.Guard(target, "press end", _ => up.OnPointerUp(_event));
     }
 
     /// <summary>The wheel: goes to the nearest scroll handler above the object under the pointer.</summary>

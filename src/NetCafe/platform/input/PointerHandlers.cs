@@ -26,3 +26,19 @@ public interface IScrollHandler
 {
     void OnScroll(PointerEventData e);
 }
+
+/// <summary>Told when the pointer comes over it and leaves it, without a button held (the desktop's hover).</summary>
+public interface IPointerHoverHandler
+{
+    void OnPointerEnter(PointerEventData e);
+
+    void OnPointerExit(PointerEventData e);
+}
+
+/// <summary>Told when a press on it starts and when that press ends, by a release or by turning into a drag.</summary>
+public interface IPointerPressHandler
+{
+    void OnPointerDown(PointerEventData e);
+
+    void OnPointerUp(PointerEventData e);
+}

@@ -53,6 +53,14 @@ public sealed class RectTransform
         }
     }
 
+    /// <summary>Fills the parent's rectangle exactly.</summary>
+    public void Stretch()
+    {
+        AnchorMin = Vector2.Zero;
+        AnchorMax = Vector2.One;
+        SizeDelta = Vector2.Zero;
+    }
+
     /// <summary>Sets both anchors to one point.</summary>
     public void SetAnchor(Vector2 anchor)
     {

@@ -139,11 +139,7 @@ internal sealed class SceneLoader
                 break;
             case "stretch":
                 if (Bool(a))
-                {
-                    t.AnchorMin = Vector2.Zero;
-                    t.AnchorMax = Vector2.One;
-                    t.SizeDelta = Vector2.Zero;
-                }
+                    t.Stretch();
                 break;
             case "scale":
                 t.LocalScale = a.Value.Contains(',') ? Vec(a) : new Vector2(Float(a));

@@ -1,0 +1,49 @@
+using NetCafe.Platform;
+
+namespace NetCafe;
+
+/// <summary>
+/// The month's bill, told under the top bar as it is paid: the total and what it is made of. It stays a few
+/// real seconds (the same at every game speed), then fades; a new bill restarts it.
+/// </summary>
+public class 账单通知 : Component
+{
+    /// <summary>Real seconds the notice stays, the last of them fading.</summary>
+    public const float 停留 = 5f;
+
+    private const float 淡出 = 0.6f;
+
+    private Text 标题 = null!;
+    private Text 明细 = null!;
+    private FadeGroup cg = null!;
+    private float 剩余;
+
+    protected internal override void OnCreate()
+    {
+        标题 = Require<Text>("标题");
+        明细 = Require<Text>("明细");
+        cg = Require<FadeGroup>();
+        SceneObject.SetActive(false);
+    }
+
+    protected internal override void OnUpdate()
+    {
+        剩余 -= Time.UnscaledDeltaTime;
+        if (剩余 <= 0f)
+        {
+            SceneObject.SetActive(false);
+            return;
+        }
+        cg.Alpha = 剩余 < 淡出 ? 剩余 / 淡出 : 1f;
+    }
+
+    /// <summary>Tells the bill just paid.</summary>
+    public void 显示(int 房租, int 工资, int 杂费)
+    {
+        标题.Value = string.Format("本月账单 -{0}", 房租 + 工资 + 杂费);
+        明细.Value = string.Format("房租 {0}　工资 {1}　水电杂费 {2}", 房租, 工资, 杂费);
+        剩余 = 停留;
+        cg.Alpha = 1f;
+        SceneObject.SetActive(true);
+    }
+}
