@@ -26,8 +26,10 @@ internal sealed class DesktopServices : IDisposable
             Application = Application,
             Audio = resources => _audio = new DesktopAudio(resources, _log),
             // A screenshot is drawn the same way every time: the figures on the floor draw their faces and walks
-            // from this source, and the committed screens are compared with fresh ones.
+            // from this source, and the committed screens are compared with fresh ones. Its video is ready at
+            // once instead of after a load that races the frames.
             Random = options.ScreenshotFile is null ? new SeededRandom() : new SeededRandom(ScreenshotSeed),
+            InstantAds = options.ScreenshotFile is not null,
         }.Build());
     }
 

@@ -5,12 +5,13 @@ namespace NetCafe;
 /// <summary>The registry: the loaded catalogues, the running flag and the hired staff's agents.</summary>
 public class 资源 : 单例模式<资源>
 {
-    // The scene components register here in their creation steps; 举办活动 joins with its issue.
+    // The scene components register here in their creation steps.
     public 首页? 首页;
     public 游戏场景? 游戏场景;
     public 地图场景? 地图场景;
     public 时间? 时间;
     public 购买设备? 购买设备;
+    public 举办活动? 举办活动;
     /// <summary>The short refusal line ("钱不够") every panel shows through.</summary>
     public 屏幕提示? 屏幕提示;
     public 存档提示? 存档提示;

@@ -37,6 +37,9 @@ internal sealed class EngineOptionsBuilder
     /// </summary>
     public bool InstantAds { get; init; }
 
+    /// <summary>Puts a service in front of the rewarded-video one, so a test can see what the game asks of it.</summary>
+    public Func<IRewardedVideoService, IRewardedVideoService>? WrapAds { get; init; }
+
     /// <summary>Where sounds go, given the resources they are read from; a run without it plays nothing.</summary>
     public Func<IResourceStore, IAudioOutput>? Audio { get; init; }
 
@@ -50,6 +53,9 @@ internal sealed class EngineOptionsBuilder
             files = WrapFiles(files);
         var shipped = new DirectoryResourceStore(Log, ResourceRoot);
         IResourceStore resources = WrapResources is null ? shipped : WrapResources(shipped);
+        IRewardedVideoService ads = InstantAds
+            ? new LocalRewardedVideoService(AdPresenter, Log, dispatch: static a => a(), loadDelay: TimeSpan.Zero)
+            : new LocalRewardedVideoService(AdPresenter, Log);
         return new EngineOptions
         {
             Resources = resources,
@@ -61,9 +67,7 @@ internal sealed class EngineOptionsBuilder
             Application = Application,
             Audio = Audio is null ? new SilentAudio() : Audio(resources),
             Settings = new JsonSettings(Path.Combine(shipped.Root, JsonSettings.FileName), Log),
-            Ads = InstantAds
-                ? new LocalRewardedVideoService(AdPresenter, Log, dispatch: static a => a(), loadDelay: TimeSpan.Zero)
-                : new LocalRewardedVideoService(AdPresenter, Log),
+            Ads = WrapAds is null ? ads : WrapAds(ads),
         };
     }
 }

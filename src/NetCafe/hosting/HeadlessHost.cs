@@ -28,13 +28,14 @@ internal sealed class HeadlessHost : IDisposable
             DataFolder = DataFolder,
             PreferenceWrites = PreferenceWrites,
             Log = LogSink,
-            AdPresenter = new AutoCompletePresenter(),
+            AdPresenter = options.VideoOverlay ? new OverlayAdPresenter() : new AutoCompletePresenter(),
             Clock = Clock,
             Application = Application,
             ResourceRoot = options.ResourceRoot ?? DirectoryResourceStore.DefaultRoot,
             Random = options.Random ?? new SeededRandom(options.Seed),
             WrapFiles = options.WrapFiles,
             WrapResources = options.WrapResources,
+            WrapAds = options.WrapAds,
             InstantAds = true,
         }.Build());
         if (options.Boot)

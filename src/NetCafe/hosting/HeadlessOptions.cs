@@ -25,6 +25,15 @@ internal sealed class HeadlessOptions
     /// <summary>Puts a store in front of the shipped resources, so a test can replace a catalogue's text.</summary>
     public Func<IResourceStore, IResourceStore>? WrapResources { get; init; }
 
+    /// <summary>Puts a service in front of the rewarded-video one, so a test can see what the game asks of it.</summary>
+    public Func<IRewardedVideoService, IRewardedVideoService>? WrapAds { get; init; }
+
+    /// <summary>
+    /// Videos play on the screen's overlay, with its countdown and close control, instead of being
+    /// watched to the end at once.
+    /// </summary>
+    public bool VideoOverlay { get; init; }
+
     /// <summary>A test's own source of draws instead of the seeded one.</summary>
     public IRandomSource? Random { get; init; }
 

@@ -107,19 +107,8 @@ public partial class 购买设备 : Component
         return 列表;
     }
 
-    /// <summary>
-    /// Removes the rows. They are destroyed at the end of the frame, so they are hidden now as well: the new
-    /// rows built in the same click must not be stacked below the old ones meanwhile.
-    /// </summary>
-    public void 清理设备列表()
-    {
-        for (int i = 0; i < 设备列表容器.ChildCount; i++)
-        {
-            SceneObject 行 = 设备列表容器.GetChild(i);
-            行.SetActive(false);
-            SceneObject.Destroy(行);
-        }
-    }
+    /// <summary>Removes the rows; the new ones built in the same click are never stacked below them.</summary>
+    public void 清理设备列表() => 设备列表容器.ClearChildren();
 
     private void 购买(电脑配置 pz, 设备 位置)
     {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace NetCafe.Tests.Desktop;
 
 /// <summary>
@@ -14,13 +16,19 @@ public sealed class ScreenshotsStayTests
     // Out of every 10,000 pixels.
     private const int ChangedPerTenThousand = 10;
 
+    private const string Guide = "游戏/弹框蒙版/新手指引/按钮";
+
     [Theory]
     [InlineData("title", false, null)]
     [InlineData("guide", true, null)]
     [InlineData("zoom0", true, 0)]
     [InlineData("zoom1", true, 1)]
     [InlineData("zoom2", true, 2)]
-    public void Screen_looks_as_committed(string name, bool start, int? zoom)
+    // The panels, reached by the player's clicks: past the guide, then the bottom bar (and a hire).
+    [InlineData("events", true, null, 30, Guide + ";游戏/场景/底部/活动")]
+    [InlineData("weekly", true, null, 30, Guide + ";游戏/场景/底部/周刊")]
+    [InlineData("hiring", true, null, 50, Guide + ";游戏/场景/底部/招聘;游戏/招聘面板/员工面板/员工列表/员工/员工名称/按钮")]
+    public void Screen_looks_as_committed(string name, bool start, int? zoom, int frames = 30, string clicks = "")
     {
         string folder = Directory.CreateTempSubdirectory("netcafe-shot-").FullName;
         try
@@ -33,9 +41,11 @@ public sealed class ScreenshotsStayTests
                 File.WriteAllText(Path.Combine(data, "prefs.json"), "{\"int\":{\"大小\":" + z + ",\"新手指引\":1},\"float\":{},\"string\":{}}");
             }
             string shot = Path.Combine(folder, name + ".png");
-            var args = new List<string> { "--screenshot", shot, "--frames", "30", "--data", data };
+            var args = new List<string> { "--screenshot", shot, "--frames", frames.ToString(CultureInfo.InvariantCulture), "--data", data };
             if (start)
                 args.Add("--start");
+            foreach (string click in clicks.Split(';', StringSplitOptions.RemoveEmptyEntries))
+                args.AddRange(["--click", click]);
             (int exit, string output) = DesktopProcess.Run(args);
             Assert.True(exit == 0 && File.Exists(shot), $"the desktop host exited with {exit}:\n{output}");
 

@@ -15,6 +15,7 @@ internal sealed class 游戏会话 : IDisposable
     public const string 倍速按钮 = "游戏/场景/倍速";
     public const string 倍速文字 = "游戏/场景/倍速/Text";
     public const string 离开 = "游戏/场景/底部/离开";
+    public const string 视频 = "游戏/场景/底部/视频";
     public const string 放大 = "游戏/场景/放大";
     public const string 缩小 = "游戏/场景/缩小";
     public const string 蒙版 = "游戏/弹框蒙版";
@@ -30,16 +31,22 @@ internal sealed class 游戏会话 : IDisposable
     private readonly int _seed;
     private readonly string? _资源目录;
     private readonly IRandomSource? _随机;
+    private readonly bool _视频画面;
 
     /// <param name="资源目录">Resources to run on instead of the shipped ones (a test's damaged copy).</param>
     /// <param name="随机">The draws to play with instead of the seeded ones (a test that scripts them).</param>
-    public 游戏会话(int seed = 20261222, string? 资源目录 = null, IRandomSource? 随机 = null)
+    /// <param name="视频画面">Videos play on the overlay with its countdown, instead of being watched to the end at once.</param>
+    public 游戏会话(int seed = 20261222, string? 资源目录 = null, IRandomSource? 随机 = null, bool 视频画面 = false)
     {
         _seed = seed;
         _资源目录 = 资源目录;
         _随机 = 随机;
+        _视频画面 = 视频画面;
         Host = 重开程序();
     }
+
+    /// <summary>What the game asked of the video service in this run of the program.</summary>
+    public 记录广告服务 广告服务 { get; private set; } = null!;
 
     public HeadlessHost Host { get; private set; }
 
@@ -57,7 +64,11 @@ internal sealed class 游戏会话 : IDisposable
     {
         long now = Host?.Clock.UtcNowUnixSeconds ?? new HeadlessOptions().UnixNow;
         Host?.Dispose();
-        Host = new HeadlessHost(new HeadlessOptions { DataFolder = _data, Seed = _seed, UnixNow = now, ResourceRoot = _资源目录, WrapFiles = 包装, Random = _随机 });
+        Host = new HeadlessHost(new HeadlessOptions
+        {
+            DataFolder = _data, Seed = _seed, UnixNow = now, ResourceRoot = _资源目录, WrapFiles = 包装, Random = _随机,
+            VideoOverlay = _视频画面, WrapAds = ads => 广告服务 = new 记录广告服务(ads),
+        });
         return Host;
     }
 
@@ -104,12 +115,25 @@ internal sealed class 游戏会话 : IDisposable
     public List<SceneObject> 垃圾们() => Host.Find(角色容器).Children.Where(c => c.Name == "垃圾" && c.IsAlive && !c.DestroyPending).ToList();
 
     /// <summary>A level-1 desktop in the slot, as the purchase panel would fit it.</summary>
-    public static 设备 装台式(int 区域, int 位置)
+    public static 设备 装台式(int 区域, int 位置) => 装机器(区域, 位置, 设备种类.台式);
+
+    /// <summary>A level-1 machine of the kind in the slot, as the purchase panel would fit it.</summary>
+    public static 设备 装机器(int 区域, int 位置, int 类型)
     {
         设备 sb = P.地图区域[区域].位置列表()[位置 - 1];
-        电脑配置 pz = 资源.单例.配置升级列表.First(c => c.游戏类型 == 3 && c.配置等级 == 1);
-        sb.选择设备(pz, new 配套设施(3, 0));
+        电脑配置 pz = 资源.单例.配置升级列表.First(c => c.游戏类型 == 类型 && c.配置等级 == 1);
+        sb.选择设备(pz, new 配套设施(类型, 0));
         return sb;
+    }
+
+    /// <summary>
+    /// n machines of the kind in the slots of areas 1 to 8 in turn, most of them still locked, where
+    /// nothing stands in the way of the count.
+    /// </summary>
+    public static void 装几台(int n, int 类型, int 从第几个 = 0)
+    {
+        for (int k = 从第几个; k < 从第几个 + n; k++)
+            装机器(1 + k / 4, 1 + k % 4, 类型);
     }
 
     /// <summary>Pins the popularity: the fixed part through the first area's slot 3, the temporary part directly.</summary>

@@ -108,6 +108,19 @@ public sealed partial class SceneObject
         obj.Engine.QueueDestroy(obj);
     }
 
+    /// <summary>
+    /// Removes every child at the end of the frame, hiding them now: a list rebuilt in the same frame lays
+    /// out its new rows without the old ones still stacked above them.
+    /// </summary>
+    public void ClearChildren()
+    {
+        for (int i = 0; i < _children.Count; i++)
+        {
+            _children[i].SetActive(false);
+            Destroy(_children[i]);
+        }
+    }
+
     /// <summary>Detaches and kills the subtree now; called by the engine at the end of a frame.</summary>
     internal void DestroyNow()
     {

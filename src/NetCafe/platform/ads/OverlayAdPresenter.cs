@@ -1,6 +1,4 @@
-using NetCafe.Platform;
-
-namespace NetCafe.Desktop;
+namespace NetCafe.Platform;
 
 /// <summary>
 /// Shows rewarded videos as the engine's on-screen overlay. The video service is one of the engine's

@@ -1,0 +1,91 @@
+using NetCafe.Platform;
+
+namespace NetCafe;
+
+/// <summary>
+/// The rewarded video: keeps one video loaded for the placement, shows it on request and credits 10000
+/// for every reward the service reports. The service calls back on its own thread while the game scene
+/// writes the money every frame, so the listener only counts the reward and the per-frame step here,
+/// on the main thread, adds it.
+/// </summary>
+public class 广告 : Component
+{
+    public const int 奖励金额 = 10000;
+
+    private 奖励监听? listen;
+    private readonly string appid;
+    // A credential of the operator's account: handed to the service and nowhere else, never logged or shown.
+    private readonly string appkey;
+    private readonly string 广告位;
+    public int 广告类型;
+
+    private long 待入账;
+
+    public 广告()
+    {
+        appid = Setting.Get("ads_app_id");
+        appkey = Setting.Get("ads_app_key");
+        广告位 = Setting.Get("ads_placement_id");
+    }
+
+    private IRewardedVideoService? 服务 => SceneObject.Engine.Ads;
+
+    protected internal override void OnCreate()
+    {
+        if (服务 is not { } ads)
+        {
+            Log.Write("广告: this run has no rewarded-video service, so the video control does nothing");
+            return;
+        }
+        ads.Initialize(appid, appkey);
+        LoadVideo(广告位);
+    }
+
+    protected internal override void OnUpdate()
+    {
+        long n = Interlocked.Exchange(ref 待入账, 0);
+        if (n != 0)
+            玩家.单例.钱 += n;
+    }
+
+    public void LoadVideo(string id)
+    {
+        if (服务 is not { } ads)
+            return;
+        if (listen is null)
+        {
+            listen = new 奖励监听(this);
+            ads.SetListener(listen);
+        }
+        ads.Load(id, new Dictionary<string, string>());
+    }
+
+    public void 播放广告(int v)
+    {
+        广告类型 = v;
+        服务?.Show(广告位);
+        LoadVideo(广告位);
+    }
+
+    private void 记入奖励() => Interlocked.Add(ref 待入账, 奖励金额);
+
+    /// <summary>The service's callbacks; only the reward matters, and it is handed over rather than applied.</summary>
+    private sealed class 奖励监听(广告 owner) : IRewardedVideoListener
+    {
+        public void OnVideoLoaded(string placementId) { }
+
+        public void OnVideoLoadFailed(string placementId, int errorCode, string errorMessage) { }
+
+        public void OnPlaybackStarted(string placementId, AdCallbackInfo info) { }
+
+        public void OnPlaybackEnded(string placementId, AdCallbackInfo info) { }
+
+        public void OnPlaybackFailed(string placementId, int errorCode, string errorMessage) { }
+
+        public void OnVideoClosed(string placementId, bool rewarded, AdCallbackInfo info) { }
+
+        public void OnVideoClicked(string placementId, AdCallbackInfo info) { }
+
+        public void OnRewardEarned(string placementId, AdCallbackInfo info) => owner.记入奖励();
+    }
+}

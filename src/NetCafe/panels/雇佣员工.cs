@@ -1,0 +1,132 @@
+using NetCafe.Platform;
+
+namespace NetCafe;
+
+/// <summary>
+/// The hiring panel: the hired staff first, then the applicants, one record per post across both lists.
+/// Hiring pays the first month's wage at once and puts the figure on the floor; dismissing takes the
+/// figure off the floor at once; refreshing an applicant costs 100 and draws a new one for the same post.
+/// </summary>
+public class 雇佣员工 : Component
+{
+    public const int 刷新花费 = 100;
+
+    private SceneObject g = null!;
+    private SceneObject 员工容器 = null!;
+    private SceneObject 员工预制体 = null!;
+    private readonly Sprite?[] 底板图 = new Sprite?[2];
+    private readonly Sprite?[] 按钮图 = new Sprite?[2];
+    private readonly string[] 按钮文字;
+    private readonly Color[] 按钮描边;
+    private ScrollView? 滚动;
+
+    public 雇佣员工()
+    {
+        按钮文字 = ["解雇", "雇佣"];
+        按钮描边 = [Color.ParseHtml("#841029"), Color.ParseHtml("#543600")];
+    }
+
+    protected internal override void OnCreate()
+    {
+        g = SceneObject;
+        员工容器 = Require("员工列表");
+        员工预制体 = Assets.LoadTemplate("预制体/员工");
+        底板图[0] = Assets.LoadSprite("素材/按钮/员工条");
+        底板图[1] = Assets.LoadSprite("素材/按钮/选择条");
+        按钮图[0] = Assets.LoadSprite("素材/按钮/红色按钮");
+        按钮图[1] = Assets.LoadSprite("素材/按钮/黄色按钮");
+        滚动 = GetComponent<ScrollView>();
+        g.SetActive(false);
+    }
+
+    public void 打开雇佣员工面板()
+    {
+        g.Parent!.SetActive(true);
+        g.SetActive(true);
+        初始化员工列表();
+    }
+
+    public void 初始化员工列表()
+    {
+        员工容器.ClearChildren();
+        List<员工> 已招募 = 玩家.单例.已招募员工列表;
+        for (int i = 0; i < 已招募.Count; i++)
+            初始化员工(0, 已招募[i], i);
+        List<员工> 应聘 = 玩家.单例.应聘员工列表;
+        for (int i = 0; i < 应聘.Count; i++)
+            初始化员工(1, 应聘[i], i);
+        if (滚动 is not null)
+            滚动.Offset = 0;
+    }
+
+    public void 初始化员工(int v, 员工 yg, int 索引)
+    {
+        SceneObject y = SceneObject.Instantiate(员工预制体, 员工容器);
+        更新员工(y, v, yg, 索引);
+    }
+
+    /// <summary>Fills the row and binds both its buttons afresh, so a row always acts on what it shows.</summary>
+    public void 更新员工(SceneObject y, int v, 员工 yg, int 索引)
+    {
+        Require<Image>(y).Sprite = 底板图[v];
+        Require<Image>(y, "员工名称/头像").Sprite = Assets.LoadSprite("素材/头像/tou_" + yg.头像);
+        Require<Text>(y, "员工名称/Text").Value = yg.名称;
+        Require<Image>(y, "员工名称/按钮").Sprite = 按钮图[v];
+        Text 按钮文本 = Require<Text>(y, "员工名称/按钮/Text");
+        按钮文本.Value = 按钮文字[v];
+        按钮文本.OutlineColor = 按钮描边[v];
+        Require<Text>(y, "员工介绍").Value = string.Format("人气 {0}\n工资 {1}/月\n{2}", yg.人气, yg.工资, yg.介绍);
+
+        Button 按钮 = Require<Button>(y, "员工名称/按钮");
+        按钮.RemoveRuntimeListeners();
+        按钮.AddListener(() => 雇佣或解雇(v, yg, y, 索引));
+
+        SceneObject 刷新 = Require(y, "刷新按钮");
+        刷新.SetActive(v == 1);
+        Button 刷新按钮 = Require<Button>(刷新);
+        刷新按钮.RemoveRuntimeListeners();
+        刷新按钮.AddListener(() => 刷新员工(v, yg, y, 索引));
+        Require<金钱门槛>(刷新).需要 = 刷新花费;
+    }
+
+    private void 雇佣或解雇(int v, 员工 yg, SceneObject y, int 索引)
+    {
+        玩家 p = 玩家.单例;
+        if (v == 1)
+        {
+            p.已招募员工列表.Add(yg);
+            p.应聘员工列表.Remove(yg);
+            y.SetAsFirstSibling();
+            更新员工(y, 0, yg, 索引);
+            // The first month's wage, paid whatever the money: hiring never fails.
+            p.钱 -= yg.工资;
+            资源.单例.地图场景!.生成员工(yg);
+        }
+        else
+        {
+            p.已招募员工列表.Remove(yg);
+            p.应聘员工列表.Add(yg);
+            更新员工(y, 1, yg, 索引);
+            离岗(yg);
+        }
+    }
+
+    /// <summary>The dismissed employee leaves the floor at once, and the jobs it held go with it.</summary>
+    private static void 离岗(员工 yg)
+    {
+        SceneObject?[] 在岗 = 资源.单例.员工列表;
+        SceneObject.Destroy(在岗[yg.类型]);
+        在岗[yg.类型] = null;
+    }
+
+    private void 刷新员工(int v, 员工 yg, SceneObject y, int 索引)
+    {
+        玩家 p = 玩家.单例;
+        if (p.钱 < 刷新花费)
+            return;
+        p.钱 -= 刷新花费;
+        var 新人 = new 员工(yg.类型);
+        p.应聘员工列表[p.应聘员工列表.IndexOf(yg)] = 新人;
+        更新员工(y, v, 新人, 索引);
+    }
+}
