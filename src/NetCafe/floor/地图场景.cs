@@ -211,6 +211,8 @@ public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDrag
             return;
         }
         SceneObject lj = SceneObject.Instantiate(垃圾预制体, 角色容器);
+        // Trash lies on the floor, under whoever stands on it: drawn first, it never takes a customer's drag.
+        lj.SetAsFirstSibling();
         int n = Rng.Range(1, 5);
         Image image = Require<Image>(lj);
         image.Sprite = Assets.LoadSprite("素材/垃圾/垃圾" + n);
