@@ -21,7 +21,7 @@ public sealed class 垃圾上的客人测试 : 开店测试
 
         P.垃圾 += 1;
         资源.单例.地图场景!.生成垃圾();
-        SceneObject lj = S.垃圾们()[^1];
+        SceneObject lj = S.垃圾们().Single();
         lj.Transform.AnchoredPosition = 位置(gk.SceneObject);
 
         S.Host.DragFrom(HeadlessHost.Center(gk.SceneObject), HeadlessHost.Center(S.槽位(6, 3)));
