@@ -1,0 +1,6 @@
+namespace NetCafe.Platform;
+
+public interface IBeginDragHandler
+{
+    void OnBeginDrag(PointerEventData e);
+}

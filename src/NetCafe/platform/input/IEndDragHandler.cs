@@ -1,0 +1,6 @@
+namespace NetCafe.Platform;
+
+public interface IEndDragHandler
+{
+    void OnEndDrag(PointerEventData e);
+}

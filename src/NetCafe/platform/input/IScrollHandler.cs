@@ -1,0 +1,6 @@
+namespace NetCafe.Platform;
+
+public interface IScrollHandler
+{
+    void OnScroll(PointerEventData e);
+}
