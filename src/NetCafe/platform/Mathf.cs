@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace NetCafe.Platform;
 
-public static class Mathf
+internal static class Mathf
 {
     public static float Clamp(float v, float min, float max) => v < min ? min : v > max ? max : v;
 

@@ -1,6 +1,6 @@
 namespace NetCafe.Platform;
 
-public interface IBeginDragHandler
+internal interface IBeginDragHandler
 {
     void OnBeginDrag(PointerEventData e);
 }

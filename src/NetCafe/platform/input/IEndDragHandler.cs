@@ -1,6 +1,6 @@
 namespace NetCafe.Platform;
 
-public interface IEndDragHandler
+internal interface IEndDragHandler
 {
     void OnEndDrag(PointerEventData e);
 }

@@ -1,7 +1,7 @@
 namespace NetCafe.Platform;
 
 /// <summary>Told when the pointer comes over it and leaves it, without a button held (the desktop's hover).</summary>
-public interface IPointerHoverHandler
+internal interface IPointerHoverHandler
 {
     void OnPointerEnter(PointerEventData e);
 

@@ -1,6 +1,6 @@
 namespace NetCafe.Platform;
 
-public interface IScrollHandler
+internal interface IScrollHandler
 {
     void OnScroll(PointerEventData e);
 }
