@@ -38,18 +38,6 @@ public partial class SceneObject
         return null;
     }
 
-    /// <summary>The first T on this object or its nearest ancestor that has one.</summary>
-    public T? GetComponentInParent<T>() where T : class
-    {
-        for (SceneObject? o = this; o is not null; o = o.Parent)
-        {
-            T? t = o.GetComponent<T>();
-            if (t is not null)
-                return t;
-        }
-        return null;
-    }
-
     internal bool IsInTemplate
     {
         get
