@@ -56,6 +56,9 @@ internal sealed class TextRenderer : IDisposable
     /// <summary>How many times a text has been broken into lines and its glyphs looked up, since the start.</summary>
     public long LayoutsMade { get; private set; }
 
+    /// <inheritdoc cref="OutlineCache.PicturesMade"/>
+    public long OutlinesMade => _outlines.PicturesMade;
+
     public void Draw(Text text, float alpha)
     {
         if (string.IsNullOrEmpty(text.Value))
