@@ -6,7 +6,7 @@ namespace NetCafe.Desktop;
 
 /// <summary>
 /// What a frame costs, for the <c>--stats</c> option: the device's draw calls, texture switches and
-/// sprites, the texts laid out anew, what the renderer allocated, and the frame's time split into the engine's step, the renderer and the present. Means over
+/// sprites, the texts laid out anew, the outlined texts drawn into the atlas anew, what the renderer allocated, and the frame's time split into the engine's step, the renderer and the present. Means over
 /// a second of frames go to standard output once a second, so the printing itself stays out of the figures.
 /// </summary>
 internal sealed class DrawStatistics
@@ -22,6 +22,8 @@ internal sealed class DrawStatistics
     private long _allocated;
     private long _layouts;
     private long _layoutsBefore;
+    private long _outlines;
+    private long _outlinesBefore;
     private long _allocatedBefore;
     private int _frames;
     private long _started;
@@ -33,6 +35,7 @@ internal sealed class DrawStatistics
     public void BeginRenderer(SceneRenderer renderer)
     {
         _layoutsBefore = renderer.LayoutsMade;
+        _outlinesBefore = renderer.OutlinesMade;
         _allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         _started = Stopwatch.GetTimestamp();
     }
@@ -41,6 +44,7 @@ internal sealed class DrawStatistics
     public void EndRenderer(GraphicsDevice device, SceneRenderer renderer)
     {
         _layouts += renderer.LayoutsMade - _layoutsBefore;
+        _outlines += renderer.OutlinesMade - _outlinesBefore;
         _rendererTicks += Stopwatch.GetTimestamp() - _started;
         _allocated += GC.GetAllocatedBytesForCurrentThread() - _allocatedBefore;
         GraphicsMetrics m = device.Metrics;
@@ -57,7 +61,7 @@ internal sealed class DrawStatistics
         if (++_frames < FramesPerLine)
             return;
         Console.WriteLine(Line());
-        _engineTicks = _rendererTicks = _presentTicks = _draws = _textures = _sprites = _allocated = _layouts = 0;
+        _engineTicks = _rendererTicks = _presentTicks = _draws = _textures = _sprites = _allocated = _layouts = _outlines = 0;
         _frames = 0;
     }
 
@@ -66,9 +70,9 @@ internal sealed class DrawStatistics
         double n = _frames;
         return string.Format(
             CultureInfo.InvariantCulture,
-            "stats: {0:0.#} draw calls, {1:0.#} texture switches, {2:0} sprites, {7:0.#} texts laid out, {6:0} bytes allocated by the renderer a frame; engine {3:0.00} ms, renderer {4:0.00} ms, present {5:0.00} ms",
+            "stats: {0:0.#} draw calls, {1:0.#} texture switches, {2:0} sprites, {7:0.#} texts laid out, {8:0.#} outlined texts drawn anew, {6:0} bytes allocated by the renderer a frame; engine {3:0.00} ms, renderer {4:0.00} ms, present {5:0.00} ms",
             _draws / n, _textures / n, _sprites / n,
-            Milliseconds(_engineTicks) / n, Milliseconds(_rendererTicks) / n, Milliseconds(_presentTicks) / n, _allocated / n, _layouts / n);
+            Milliseconds(_engineTicks) / n, Milliseconds(_rendererTicks) / n, Milliseconds(_presentTicks) / n, _allocated / n, _layouts / n, _outlines / n);
     }
 
     private static double Milliseconds(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;

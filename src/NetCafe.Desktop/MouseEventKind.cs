@@ -5,4 +5,7 @@ internal enum MouseEventKind
     Move,
     Down,
     Up,
+
+    /// <summary>The pointer left the window; its position says nothing.</summary>
+    Leave,
 }

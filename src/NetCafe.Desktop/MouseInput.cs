@@ -47,6 +47,11 @@ internal sealed class MouseInput(MouseEventQueue? events)
                     continue;
                 }
                 SendPendingMove(box, pointer);
+                if (e.Kind == MouseEventKind.Leave)
+                {
+                    Leave(pointer);
+                    continue;
+                }
                 Button(e.Kind == MouseEventKind.Down, e.X, e.Y, box, pointer, clientWidth, clientHeight);
             }
             SendPendingMove(box, pointer);
@@ -61,6 +66,18 @@ internal sealed class MouseInput(MouseEventQueue? events)
         (int x, int y) = events is not null && _x != int.MinValue ? (_x, _y) : (mouse.X, mouse.Y);
         if (wheelDelta != 0 && Inside(x, y, clientWidth, clientHeight))
             pointer.Scroll(box.ToReference(x, y), wheelDelta / WheelUnitsPerNotch);
+    }
+
+    /// <summary>
+    /// Nothing stays hovered once the pointer is outside the window. A held button keeps its drag, since SDL
+    /// follows a pressed mouse beyond the window; forgetting the position makes the next motion count.
+    /// </summary>
+    private void Leave(PointerDispatcher pointer)
+    {
+        if (_down)
+            return;
+        pointer.Leave();
+        _x = _y = int.MinValue;
     }
 
     private void SendPendingMove(Letterbox box, PointerDispatcher pointer)

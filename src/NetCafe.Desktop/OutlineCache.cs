@@ -42,6 +42,9 @@ internal sealed class OutlineCache : IDisposable
 
     public Texture2D Texture => _atlas;
 
+    /// <summary>How many pictures have been drawn into the band, since the start.</summary>
+    public long PicturesMade { get; private set; }
+
     /// <summary>Asks for a picture of the text as it now stands; it is there from the next frame on.</summary>
     public void Want(OutlinedPicture picture)
     {
@@ -103,6 +106,7 @@ internal sealed class OutlineCache : IDisposable
         batch.Draw(scratch, new XVector2(into.X, into.Y), new XRectangle(0, 0, p.Width, p.Height), XColor.White);
         batch.End();
         p.Made(into, Generation);
+        PicturesMade++;
     }
 
     private RenderTarget2D Scratch(int width, int height)

@@ -33,6 +33,9 @@ internal sealed class SceneRenderer : IDisposable
     /// <inheritdoc cref="TextRenderer.LayoutsMade"/>
     public long LayoutsMade => _texts.LayoutsMade;
 
+    /// <inheritdoc cref="TextRenderer.OutlinesMade"/>
+    public long OutlinesMade => _texts.OutlinesMade;
+
     /// <summary>Clears the current target and draws the tree letterboxed into it.</summary>
     public void Draw(SceneObject root, int width, int height)
     {

@@ -16,12 +16,16 @@ internal sealed class SdlMouseWatch : IDisposable
     private const uint MouseButtonDown = 0x401;
     private const uint MouseButtonUp = 0x402;
     private const byte LeftButton = 1;
+    private const uint WindowEvent = 0x200;
+    private const byte WindowLeave = 11;
 
     // SDL_MouseMotionEvent and SDL_MouseButtonEvent both start with type, timestamp, windowID and which
     // (4 bytes each) and keep x and y at the same offsets; the button event's button byte comes first.
     private const int ButtonOffset = 16;
     private const int XOffset = 20;
     private const int YOffset = 24;
+    // SDL_WindowEvent: the same three header fields, then the kind of window event.
+    private const int WindowEventOffset = 12;
 
     private readonly EventFilter _filter;
     private readonly WatchFunction _remove;
@@ -59,11 +63,20 @@ internal sealed class SdlMouseWatch : IDisposable
         return null;
     }
 
-    /// <summary>Reads a mouse motion or left-button event from an SDL event; any other event is none of ours.</summary>
+    /// <summary>
+    /// Reads a mouse motion, a left-button event or the pointer leaving the window from an SDL event; any
+    /// other event is none of ours.
+    /// </summary>
     public static bool TryRead(IntPtr sdlEvent, out MouseEvent e)
     {
         uint type = (uint)Marshal.ReadInt32(sdlEvent);
         MouseEventKind kind;
+        if (type == WindowEvent && Marshal.ReadByte(sdlEvent, WindowEventOffset) == WindowLeave)
+        {
+            // No motion event reports the pointer outside the window, so without this a button would stay lit.
+            e = new MouseEvent(MouseEventKind.Leave, 0, 0);
+            return true;
+        }
         if (type == MouseMotion)
             kind = MouseEventKind.Move;
         else if ((type == MouseButtonDown || type == MouseButtonUp) && Marshal.ReadByte(sdlEvent, ButtonOffset) == LeftButton)

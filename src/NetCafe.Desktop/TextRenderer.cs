@@ -56,11 +56,17 @@ internal sealed class TextRenderer : IDisposable
     /// <summary>How many times a text has been broken into lines and its glyphs looked up, since the start.</summary>
     public long LayoutsMade { get; private set; }
 
+    /// <inheritdoc cref="OutlineCache.PicturesMade"/>
+    public long OutlinesMade => _outlines.PicturesMade;
+
     public void Draw(Text text, float alpha)
     {
         if (string.IsNullOrEmpty(text.Value))
             return;
-        XColor fill = Canvas.Premultiplied(text.Color, alpha);
+        // The text's own alpha fades it whole, outline included, as a fade group over it would: a text that
+        // fades by its colour then keeps its cached outlined picture instead of having it drawn anew each frame.
+        alpha *= text.Color.A;
+        XColor fill = Canvas.Premultiplied(text.Color.WithAlpha(1f), alpha);
         XColor outline = text.OutlineColor is { } oc ? Canvas.Premultiplied(oc, alpha) : default;
         if (fill.A == 0 && outline.A == 0)
             return;
@@ -101,7 +107,7 @@ internal sealed class TextRenderer : IDisposable
     private bool DrawOutlined(Text text, Layout layout, int width, float alpha)
     {
         // The picture holds the text's own colours; a fade then dims the whole of it.
-        XColor fill = Canvas.Premultiplied(text.Color, 1f);
+        XColor fill = Canvas.Premultiplied(text.Color.WithAlpha(1f), 1f);
         XColor outline = Canvas.Premultiplied(text.OutlineColor!.Value, 1f);
         OutlinedPicture picture = layout.Picture ??= new OutlinedPicture();
         if (!picture.Describes(layout.Number, layout.Origins, fill, outline, width))

@@ -65,24 +65,3 @@ internal static class Synth
     // A few milliseconds of fade at the end, so nothing stops with a click.
     private static float Fade(int i, int n) => MathF.Min(1f, (n - i) / (0.004f * Rate));
 }
-
-internal enum Wave
-{
-    Sine,
-    Triangle,
-    Square,
-}
-
-/// <summary>A seeded white-noise source in -1..1 (xorshift), so every run writes the same files.</summary>
-internal sealed class Noise(uint seed)
-{
-    private uint _s = seed == 0 ? 1u : seed;
-
-    public float Next()
-    {
-        _s ^= _s << 13;
-        _s ^= _s >> 17;
-        _s ^= _s << 5;
-        return _s / (float)uint.MaxValue * 2f - 1f;
-    }
-}

@@ -8,12 +8,14 @@ public class 游戏周刊 : Component
     private SceneObject g = null!;
     private SceneObject 排行榜容器 = null!;
     private SceneObject 排行榜预制体 = null!;
+    private ScrollView 滚动 = null!;
 
     protected internal override void OnCreate()
     {
         g = SceneObject;
         排行榜容器 = Require("排行榜");
         排行榜预制体 = Assets.LoadTemplate("预制体/排行榜游戏");
+        滚动 = Require<ScrollView>();
         g.SetActive(false);
     }
 
@@ -37,8 +39,7 @@ public class 游戏周刊 : Component
             排名++;
         }
         // A reopened chart starts at its top, not where the last look left it.
-        if (GetComponent<ScrollView>() is { } 列表)
-            列表.Offset = 0;
+        滚动.Offset = 0;
     }
 
     private void 清理旧排行榜() => 排行榜容器.ClearChildren();

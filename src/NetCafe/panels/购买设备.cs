@@ -18,6 +18,7 @@ public partial class 购买设备 : Component
     private 设备 设备实例 = null!;
     private SceneObject 升级设备面板 = null!;
     private SceneObject 更新换代面板 = null!;
+    private ScrollView 滚动 = null!;
     private readonly string[] 设备介绍;
     private readonly string[] 设备名称;
 
@@ -41,6 +42,7 @@ public partial class 购买设备 : Component
         g = SceneObject;
         设备列表容器 = Require("设备类型");
         设备预制体 = Assets.LoadTemplate("预制体/设备");
+        滚动 = Require<ScrollView>();
         升级设备面板 = Require(面板根, "升级设备");
         更新换代面板 = Require(面板根, "更新换代面板");
         创建升级面板();
@@ -66,9 +68,7 @@ public partial class 购买设备 : Component
     {
         g.SetActive(true);
         清理设备列表();
-        ScrollView? 滚动 = g.GetComponent<ScrollView>();
-        if (滚动 is not null)
-            滚动.Offset = 0;
+        滚动.Offset = 0;
         玩家 p = 玩家.单例;
         foreach (电脑配置 pz in 选择可选择配置())
         {

@@ -91,7 +91,7 @@ public partial class 购买设备
     }
 
     /// <summary>One handler for the machine of this opening; at the top level ("已满级", no cost) none, and the button greys out.</summary>
-    private static void 绑定升级按钮(Button 按钮, Text 花费文字, int? 花费, Action 打开)
+    private void 绑定升级按钮(Button 按钮, Text 花费文字, int? 花费, Action 打开)
     {
         按钮.RemoveRuntimeListeners();
         if (花费 is int v)
@@ -104,7 +104,7 @@ public partial class 购买设备
             花费文字.Value = "已满级";
         }
         设置可点(按钮, 花费 is not null);
-        按钮.GetComponent<金钱门槛>()!.需要 = 花费 ?? 0;
+        Require<金钱门槛>(按钮.SceneObject).需要 = 花费 ?? 0;
     }
 
     public void 打开更新换代面板(设备 sb, int v)

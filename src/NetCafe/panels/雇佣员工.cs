@@ -18,7 +18,7 @@ public class 雇佣员工 : Component
     private readonly Sprite?[] 按钮图 = new Sprite?[2];
     private readonly string[] 按钮文字;
     private readonly Color[] 按钮描边;
-    private ScrollView? 滚动;
+    private ScrollView 滚动 = null!;
 
     public 雇佣员工()
     {
@@ -35,7 +35,7 @@ public class 雇佣员工 : Component
         底板图[1] = Assets.LoadSprite("素材/按钮/选择条");
         按钮图[0] = Assets.LoadSprite("素材/按钮/红色按钮");
         按钮图[1] = Assets.LoadSprite("素材/按钮/黄色按钮");
-        滚动 = GetComponent<ScrollView>();
+        滚动 = Require<ScrollView>();
         g.SetActive(false);
     }
 
@@ -55,8 +55,7 @@ public class 雇佣员工 : Component
         List<员工> 应聘 = 玩家.单例.应聘员工列表;
         for (int i = 0; i < 应聘.Count; i++)
             初始化员工(1, 应聘[i], i);
-        if (滚动 is not null)
-            滚动.Offset = 0;
+        滚动.Offset = 0;
     }
 
     public void 初始化员工(int v, 员工 yg, int 索引)

@@ -1,6 +1,6 @@
 namespace NetCafe.Platform;
 
-public static class App
+internal static class App
 {
     public static void Quit() => Engine.Current.Application.Quit();
 

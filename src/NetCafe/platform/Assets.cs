@@ -1,7 +1,7 @@
 namespace NetCafe.Platform;
 
 /// <summary>Resources by path: texts, sprites and templates.</summary>
-public static class Assets
+internal static class Assets
 {
     public static string? LoadText(string path) => Engine.Current.Resources.LoadText(path);
 

@@ -1,6 +1,6 @@
 namespace NetCafe.Platform;
 
-public sealed class EmptySettings : ISettings
+internal sealed class EmptySettings : ISettings
 {
     public string Get(string name, string fallback = "") => fallback;
 }

@@ -1,6 +1,6 @@
 namespace NetCafe.Platform;
 
-public sealed partial class Engine
+public partial class Engine
 {
     private readonly List<Component> _updating = [];
     private readonly List<Component> _updateBuffer = [];

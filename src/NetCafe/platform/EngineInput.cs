@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace NetCafe.Platform;
 
-public sealed partial class Engine
+public partial class Engine
 {
     private PointerDispatcher? _pointer;
 

@@ -1,6 +1,6 @@
 namespace NetCafe.Platform;
 
-public sealed partial class Engine
+public partial class Engine
 {
     private readonly Dictionary<string, SceneObject> _templates = [];
 

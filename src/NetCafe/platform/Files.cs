@@ -1,7 +1,7 @@
 namespace NetCafe.Platform;
 
 /// <summary>The persistent data folder and its files.</summary>
-public static class Files
+internal static class Files
 {
     private static IFileStore Store => Engine.Current.Files;
 

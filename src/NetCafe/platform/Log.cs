@@ -1,7 +1,7 @@
 namespace NetCafe.Platform;
 
 /// <summary>The diagnostic log: lines for developers, never shown to the player.</summary>
-public static class Log
+internal static class Log
 {
     public static void Write(string line) => Engine.Current.Log.Write(line);
 }

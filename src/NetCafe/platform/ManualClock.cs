@@ -1,7 +1,7 @@
 namespace NetCafe.Platform;
 
 /// <summary>A clock that only moves when told to.</summary>
-public sealed class ManualClock(long unixSeconds) : IClock
+internal sealed class ManualClock(long unixSeconds) : IClock
 {
     public long UtcNowUnixSeconds { get; set; } = unixSeconds;
 

@@ -1,7 +1,7 @@
 namespace NetCafe.Platform;
 
 /// <summary>An application that records requests instead of acting on them (headless runs and tests).</summary>
-public sealed class NullApplication : IApplication
+internal sealed class NullApplication : IApplication
 {
     public bool QuitRequested { get; private set; }
     public List<string> OpenedLinks { get; } = [];

@@ -1,7 +1,7 @@
 namespace NetCafe.Platform;
 
 /// <summary>The game's preferences store.</summary>
-public static class Prefs
+internal static class Prefs
 {
     private static IPreferences Store => Engine.Current.Preferences;
 

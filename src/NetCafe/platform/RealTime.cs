@@ -1,7 +1,7 @@
 namespace NetCafe.Platform;
 
 /// <summary>Wall-clock time as the game sees it.</summary>
-public static class RealTime
+internal static class RealTime
 {
     public static long UtcNowUnixSeconds => Engine.Current.Clock.UtcNowUnixSeconds;
 }

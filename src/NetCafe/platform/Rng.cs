@@ -1,7 +1,7 @@
 namespace NetCafe.Platform;
 
 /// <summary>Random draws for the game, from the engine's seedable source.</summary>
-public static class Rng
+internal static class Rng
 {
     /// <summary>A uniform int in [min, maxExclusive).</summary>
     public static int Range(int min, int maxExclusive) => Engine.Current.Random.Range(min, maxExclusive);

@@ -4,7 +4,7 @@ namespace NetCafe.Platform;
 /// The reference screen. Hosts map their window into it, so pointer positions are always reported
 /// in these units whatever the window size.
 /// </summary>
-public static class Screen
+internal static class Screen
 {
     public const int Width = 1080;
     public const int Height = 2160;

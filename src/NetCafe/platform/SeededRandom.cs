@@ -4,7 +4,7 @@ namespace NetCafe.Platform;
 /// The one random source of a run. A seeded <see cref="System.Random"/> keeps the same sequence across
 /// .NET versions, which is what makes a pinned seed reproduce a whole session.
 /// </summary>
-public sealed class SeededRandom : IRandomSource
+internal sealed class SeededRandom : IRandomSource
 {
     // 2^24 steps: every step is exactly representable in a float, so both ends can be drawn.
     private const int FloatSteps = 1 << 24;

@@ -1,6 +1,6 @@
 namespace NetCafe.Platform;
 
-public sealed class StderrLog : ILogSink
+internal sealed class StderrLog : ILogSink
 {
     public void Write(string line) => Console.Error.WriteLine(line);
 }

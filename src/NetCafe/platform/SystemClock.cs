@@ -1,6 +1,6 @@
 namespace NetCafe.Platform;
 
-public sealed class SystemClock : IClock
+internal sealed class SystemClock : IClock
 {
     public long UtcNowUnixSeconds => DateTimeOffset.UtcNow.ToUnixTimeSeconds();
 }

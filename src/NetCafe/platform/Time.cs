@@ -1,7 +1,7 @@
 namespace NetCafe.Platform;
 
 /// <summary>Frame time for the game: real seconds of the last frame times the time scale.</summary>
-public static class Time
+internal static class Time
 {
     /// <summary>Seconds of game time this frame (scaled).</summary>
     public static float DeltaTime => Engine.Current.DeltaTime;

@@ -41,6 +41,6 @@ public sealed partial class BusyFloorStatsTests
 
     private static double Number(Match m, string group) => double.Parse(m.Groups[group].Value, CultureInfo.InvariantCulture);
 
-    [GeneratedRegex(@"stats: (?<draws>[\d.]+) draw calls, [\d.]+ texture switches, (?<sprites>\d+) sprites, (?<layouts>[\d.]+) texts laid out, (?<bytes>\d+) bytes allocated")]
+    [GeneratedRegex(@"stats: (?<draws>[\d.]+) draw calls, [\d.]+ texture switches, (?<sprites>\d+) sprites, (?<layouts>[\d.]+) texts laid out, (?<outlines>[\d.]+) outlined texts drawn anew, (?<bytes>\d+) bytes allocated")]
     private static partial Regex StatsLine();
 }

@@ -85,6 +85,23 @@ public sealed class MouseInputTests : 开店测试
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    // Motion events stop at the window's edge, so a button the pointer left through stayed lit.
+    [Fact]
+    public void Leaving_the_window_unlights_the_hovered_button_and_coming_back_lights_it_again()
+    {
+        (int x, int y) = PixelOf(倍速按钮);
+        MouseState polled = Polled(x, y, down: false);
+
+        Frame(polled, new MouseEvent(MouseEventKind.Move, x, y));
+        Assert.True(S.Host.Engine.Pointer.IsOverClickable);
+
+        Frame(polled, new MouseEvent(MouseEventKind.Leave, 0, 0));
+        Assert.False(S.Host.Engine.Pointer.IsOverClickable);
+
+        Frame(polled, new MouseEvent(MouseEventKind.Move, x, y));
+        Assert.True(S.Host.Engine.Pointer.IsOverClickable);
+    }
+
     [Theory]
     [InlineData(0x400u, 0, "Move")]
     [InlineData(0x401u, 1, "Down")]
@@ -93,6 +110,7 @@ public sealed class MouseInputTests : 开店测试
     [InlineData(0x402u, 2, null)]
     [InlineData(0x403u, 0, null)]
     [InlineData(0x300u, 1, null)]
+    [InlineData(0x200u, 10, null)]
     public void Sdl_events_read_as_left_button_and_motion_events_with_their_position(uint type, byte button, string? expected)
     {
         // Large enough for any SDL_Event (56 bytes).
@@ -111,6 +129,32 @@ public sealed class MouseInputTests : 开店测试
             Assert.Equal(expected is not null, read);
             if (expected is not null)
                 Assert.Equal(new MouseEvent(Enum.Parse<MouseEventKind>(expected), 123, -7), e);
+        }
+        finally
+        {
+            Marshal.FreeHGlobal(raw);
+        }
+    }
+
+    [Theory]
+    [InlineData(11, true)]
+    [InlineData(10, false)]
+    [InlineData(13, false)]
+    public void Only_the_window_leave_event_reads_as_the_pointer_leaving(byte windowEvent, bool leaves)
+    {
+        IntPtr raw = Marshal.AllocHGlobal(64);
+        try
+        {
+            for (int i = 0; i < 64; i += 4)
+                Marshal.WriteInt32(raw, i, 0);
+            Marshal.WriteInt32(raw, 0, 0x200);
+            Marshal.WriteByte(raw, 12, windowEvent);
+
+            bool read = SdlMouseWatch.TryRead(raw, out MouseEvent e);
+
+            Assert.Equal(leaves, read);
+            if (leaves)
+                Assert.Equal(MouseEventKind.Leave, e.Kind);
         }
         finally
         {

@@ -32,4 +32,22 @@ public sealed class 视频画面测试 : IDisposable
         S.Host.Frames(5);
         Assert.Equal(起始 + 10000, 游戏会话.P.钱);
     }
+
+    // The countdown was formatted anew on every frame of the video, whether its second had changed or not.
+    [Fact]
+    public void 倒计时只在秒数变了才改写_其间的帧不分配()
+    {
+        游戏会话.P.开店规则.当前小时可进店人数 = 0;
+        S.Host.Click(游戏会话.视频);
+        Assert.Equal("视频播放中 5", S.Host.Text("广告遮罩/倒计时"));
+        S.Host.RunFor(0.2f);
+
+        long 之前 = GC.GetAllocatedBytesForCurrentThread();
+        S.Host.RunFor(0.5f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - 之前);
+
+        Assert.Equal("视频播放中 5", S.Host.Text("广告遮罩/倒计时"));
+        S.Host.RunFor(0.35f);
+        Assert.Equal("视频播放中 4", S.Host.Text("广告遮罩/倒计时"));
+    }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace NetCafe.Platform;
 
 /// <summary>The stand-in video's clock: counts real seconds down, then offers to close with the reward.</summary>
@@ -7,6 +9,7 @@ internal sealed class AdOverlayCountdown : Component
     private Text _countdown = null!;
     private Text _close = null!;
     private Action<bool>? _finished;
+    private int _shownSeconds = -1;
 
     public void Begin(float seconds, Text countdown, Text close, Action<bool> finished)
     {
@@ -14,6 +17,7 @@ internal sealed class AdOverlayCountdown : Component
         _countdown = countdown;
         _close = close;
         _finished = finished;
+        _shownSeconds = -1;
         Show();
     }
 
@@ -37,7 +41,12 @@ internal sealed class AdOverlayCountdown : Component
 
     private void Show()
     {
-        _countdown.Value = Completed ? "奖励已到账" : $"视频播放中 {MathF.Ceiling(_left):0}";
+        // Runs every frame of the video: the line is written again only when its whole second changes.
+        int seconds = Completed ? 0 : (int)MathF.Ceiling(_left);
+        if (seconds == _shownSeconds)
+            return;
+        _shownSeconds = seconds;
+        _countdown.Value = Completed ? "奖励已到账" : string.Format(CultureInfo.InvariantCulture, "视频播放中 {0}", seconds);
         _close.Value = Completed ? "领取" : "跳过";
     }
 }

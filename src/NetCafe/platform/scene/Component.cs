@@ -56,9 +56,6 @@ public abstract class Component
     /// </summary>
     public Sequence StartSequence(IEnumerator routine) => SceneObject.Engine.Scheduler.Start(this, routine);
 
-    /// <summary>Stops every timed sequence this component started.</summary>
-    public void StopSequences() => SceneObject.Engine.Scheduler.StopAll(this);
-
     private WaitSeconds? _wait;
 
     /// <summary>

@@ -1,6 +1,6 @@
 namespace NetCafe.Platform;
 
-public sealed partial class SceneObject
+public partial class SceneObject
 {
     /// <summary>Attaches a new component; its creation step runs at once (not on templates).</summary>
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
@@ -33,18 +33,6 @@ public sealed partial class SceneObject
         for (int i = 0; i < _components.Count; i++)
         {
             if (_components[i] is T t)
-                return t;
-        }
-        return null;
-    }
-
-    /// <summary>The first T on this object or its nearest ancestor that has one.</summary>
-    public T? GetComponentInParent<T>() where T : class
-    {
-        for (SceneObject? o = this; o is not null; o = o.Parent)
-        {
-            T? t = o.GetComponent<T>();
-            if (t is not null)
                 return t;
         }
         return null;

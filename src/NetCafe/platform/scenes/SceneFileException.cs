@@ -1,7 +1,7 @@
 namespace NetCafe.Platform;
 
 /// <summary>A scene or template file that cannot be built, with the file and element it is about.</summary>
-public sealed class SceneFileException(string file, string element, string problem)
+internal sealed class SceneFileException(string file, string element, string problem)
     : Exception(element.Length == 0 ? $"Scene file '{file}': {problem}" : $"Scene file '{file}' element '{element}': {problem}")
 {
     public string File { get; } = file;

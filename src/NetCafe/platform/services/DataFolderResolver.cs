@@ -1,7 +1,7 @@
 namespace NetCafe.Platform;
 
 /// <summary>Finds the per-user folder that holds the save, the preferences and the log.</summary>
-public static class DataFolderResolver
+internal static class DataFolderResolver
 {
     public const string EnvironmentVariable = "NETCAFE_DATA";
 

@@ -14,7 +14,7 @@ namespace NetCafe.Platform;
 /// clicked beside it) is no control to the eye: it neither veils nor shrinks, and gets no hand.
 /// </para>
 /// </summary>
-public sealed class Button : Component, IPointerClickHandler, IPointerHoverHandler, IPointerPressHandler
+internal sealed class Button : Component, IPointerClickHandler, IPointerHoverHandler, IPointerPressHandler
 {
     /// <summary>How much a held button shrinks.</summary>
     public const float PressedScale = 0.94f;

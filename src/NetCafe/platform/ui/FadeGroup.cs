@@ -4,7 +4,7 @@ namespace NetCafe.Platform;
 /// Fades a subtree: its alpha multiplies everything drawn below it. With <see cref="BlocksInput"/>
 /// off nothing in the subtree is hit by the pointer; alpha 0 alone does not stop hits.
 /// </summary>
-public sealed class FadeGroup : Component
+internal sealed class FadeGroup : Component
 {
     private float _alpha = 1f;
 

@@ -1,6 +1,6 @@
 namespace NetCafe.Platform;
 
-public enum FillMethod
+internal enum FillMethod
 {
     /// <summary>Grows from the left edge (or the right, with <see cref="Image.FillFromEnd"/>).</summary>
     Horizontal,

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace NetCafe.Platform;
 
 /// <summary>A sprite drawn in the rectangle, tinted; hit by the pointer unless told otherwise.</summary>
-public sealed class Image : Graphic
+internal sealed class Image : Graphic
 {
     private float _fillAmount = 1f;
 

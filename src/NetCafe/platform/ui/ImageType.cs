@@ -1,6 +1,6 @@
 namespace NetCafe.Platform;
 
-public enum ImageType
+internal enum ImageType
 {
     /// <summary>The sprite stretched over the rectangle.</summary>
     Simple,

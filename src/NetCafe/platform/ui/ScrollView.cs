@@ -7,7 +7,7 @@ namespace NetCafe.Platform;
 /// viewport's top. Dragging or the wheel moves the content within its bounds. A list whose content
 /// must sit at a given path names it in <see cref="ContentPath"/>; the content's parent is then the viewport.
 /// </summary>
-public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
+internal sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     /// <summary>Reference units moved per wheel notch.</summary>
     public float WheelStep { get; set; } = 120f;

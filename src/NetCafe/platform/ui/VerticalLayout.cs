@@ -6,7 +6,7 @@ namespace NetCafe.Platform;
 /// Stacks the object's shown children top to bottom (each keeps its own height) and makes the object
 /// as tall as the stack, so a scroll list knows how far it can scroll.
 /// </summary>
-public sealed class VerticalLayout : Component, ILayoutElement
+internal sealed class VerticalLayout : Component, ILayoutElement
 {
     private readonly List<float> _lastHeights = [];
 

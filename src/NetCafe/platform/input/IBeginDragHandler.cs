@@ -1,0 +1,6 @@
+namespace NetCafe.Platform;
+
+internal interface IBeginDragHandler
+{
+    void OnBeginDrag(PointerEventData e);
+}

@@ -1,0 +1,6 @@
+namespace NetCafe.Platform;
+
+internal interface IEndDragHandler
+{
+    void OnEndDrag(PointerEventData e);
+}

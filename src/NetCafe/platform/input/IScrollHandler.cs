@@ -1,0 +1,6 @@
+namespace NetCafe.Platform;
+
+internal interface IScrollHandler
+{
+    void OnScroll(PointerEventData e);
+}

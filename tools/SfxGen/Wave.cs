@@ -1,0 +1,8 @@
+namespace NetCafe.SfxGen;
+
+internal enum Wave
+{
+    Sine,
+    Triangle,
+    Square,
+}
