@@ -226,7 +226,8 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
             else
                 去出口();
         }
-        else if (网管安排上机 && 上机设备.可上机 && !上机设备.损坏)
+        // The machine may have been sold back on the way: a recycled slot has no configuration to play on.
+        else if (网管安排上机 && 上机设备.可上机 && 上机设备.配置 is not null && !上机设备.损坏)
         {
             上机();
         }

@@ -38,10 +38,16 @@ public class 欢迎回来 : Component
         收入.Value = 报告.收入 >= 0 ? string.Format("营业收入 +{0}", 报告.收入) : string.Format("营业收入 -{0}", -报告.收入);
         收入说明.Value = 报告.有前台 ? "前台照常收银，收入全额到账" : "没有前台，只收到八成";
         人气.Value = 报告.人气损失 > 0 ? string.Format("人气 -{0}", 报告.人气损失) : "人气没有下降";
-        机器.Value = 报告.损坏机器 > 0 ? string.Format("{0}台机器坏了：没有高级网管维修", 报告.损坏机器) : "机器都好好的";
+        机器.Value = 机器的话(报告);
         垃圾.Value = 报告.新垃圾 > 0 ? string.Format("地上多了{0}袋垃圾", 报告.新垃圾) : "地上没有新垃圾";
         SceneObject.SetActive(true);
     }
+
+    // A machine left broken is still broken on return: it must not be reported as fine.
+    private static string 机器的话(离线报告 报告) =>
+        报告.损坏机器 > 0 ? string.Format("{0}台机器坏了：没有高级网管维修", 报告.损坏机器)
+        : 报告.坏着的机器 > 0 ? string.Format("{0}台机器还坏着，点它让人去修", 报告.坏着的机器)
+        : "机器都好好的";
 
     /// <summary>"知道了".</summary>
     public void 关闭() => SceneObject.SetActive(false);

@@ -211,6 +211,12 @@ public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDrag
             return;
         }
         SceneObject lj = SceneObject.Instantiate(垃圾预制体, 角色容器);
+        // Trash lies on the floor, under whoever stands on it, so it never takes a customer's drag: the pieces
+        // come first in the container, in the order they fell.
+        int 位置 = 0;
+        while (位置 < 角色容器.ChildCount - 1 && 角色容器.GetChild(位置).Name == lj.Name)
+            位置++;
+        lj.SetSiblingIndex(位置);
         int n = Rng.Range(1, 5);
         Image image = Require<Image>(lj);
         image.Sprite = Assets.LoadSprite("素材/垃圾/垃圾" + n);

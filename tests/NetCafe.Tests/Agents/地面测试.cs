@@ -71,10 +71,11 @@ public abstract class 地面测试 : IDisposable
     protected SceneObject 丢垃圾(bool 最后一格 = false)
     {
         随机.整数取最大 = 最后一格;
+        List<SceneObject> 之前 = S.垃圾们();
         P.垃圾 += 1;
         地图.生成垃圾();
         随机.整数取最大 = null;
-        return S.垃圾们()[^1];
+        return S.垃圾们().Except(之前).Single();
     }
 
     protected static SceneObject 槽(SceneObject 地块, int n) => 地块.Find("设备/设备" + n)!;

@@ -36,6 +36,28 @@ public sealed class 欢迎回来测试 : 会话测试
         Assert.False(S.Host.IsShown(欢迎卡));
     }
 
+    // The only machine broke before the player left and nobody mended it: the card called it fine.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void 走之前就坏了的机器回来还坏着_卡片不说机器都好好的(bool 网管)
+    {
+        S.开店();
+        设备 sb = 装台式(0, 3);
+        if (网管)
+            P.已招募员工列表.Add(new 员工(岗位.高级网管));
+        人气调到(1999, 600);
+        S.走分钟(1);
+        sb.损坏 = true;
+        S.离开游戏();
+
+        S.Host.Clock.Advance(3600);
+        S.开始();
+
+        Assert.True(sb.损坏);
+        Assert.Equal("1台机器还坏着，点它让人去修", 行("机器"));
+    }
+
     [Fact]
     public void 没有机器的店回来什么都没发生_不弹卡片()
     {
