@@ -233,9 +233,7 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
         }
         else
         {
-            网管安排上机 = false;
-            计时 = 2;
-            状态 = 0;
+            没路();
         }
     }
 
@@ -366,7 +364,7 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
             没路();
     }
 
-    /// <summary>No way to where it wanted to go: it stands for its usual wait and tries again.</summary>
+    /// <summary>No way to where it wanted to go, or no seat where it arrived: it stands for its usual wait and tries again.</summary>
     private void 没路()
     {
         网管安排上机 = false;
