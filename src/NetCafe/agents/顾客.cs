@@ -278,7 +278,7 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
                 return;
             店内设备.损坏();
         }
-        下机();
+        强制下机();
     }
 
     private void 要零食()
@@ -327,8 +327,9 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
     }
 
     /// <summary>
-    /// Thrown out by a guard or the owner: stops playing and walks out. The machine is freed only while the
-    /// customer still sits on it; one that got up earlier may have a new customer on it by now.
+    /// Play over, machine broken, or thrown out by a guard or the owner: up and off to the exit. The machine
+    /// is freed only while the customer still sits on it; one that got up earlier may have a new customer on
+    /// it by now.
     /// </summary>
     public void 强制下机()
     {
@@ -336,16 +337,6 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
             上机设备.可上机 = true;
         已下机 = true;
         上机进度.SetActive(false);
-        离开 = true;
-        状态 = 0;
-    }
-
-    /// <summary>Play over or machine broken: up from the machine and off to the exit.</summary>
-    private void 下机()
-    {
-        已下机 = true;
-        上机进度.SetActive(false);
-        上机设备.可上机 = true;
         离开 = true;
         状态 = 0;
     }
