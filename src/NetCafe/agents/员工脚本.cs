@@ -205,13 +205,7 @@ public class 员工脚本 : 地面角色
         }
         SceneObject? lj = 正在解决事件.垃圾实例;
         if (SceneObject.Exists(lj))
-        {
-            玩家 p = 玩家.单例;
-            p.临时人气 = p.临时人气 + 1;
-            p.垃圾 -= 1;
-            SceneObject.Destroy(lj);
-            提示("人气+1");
-        }
+            捡垃圾(lj!);
         完成();
     }
 
@@ -235,14 +229,7 @@ public class 员工脚本 : 地面角色
         }
         顾客 gk = 正在解决事件.gk!;
         if (gk.买东西)
-        {
-            gk.买东西 = false;
-            int a = Rng.Range(5, 101);
-            玩家.单例.钱 += a;
-            if (gk.IsAlive)
-                正在解决事件.气泡!.SetActive(false);
-            提示(string.Format("收钱+{0}", a));
-        }
+            收零食钱(gk, gk.IsAlive ? 正在解决事件.气泡! : null);
         完成();
     }
 

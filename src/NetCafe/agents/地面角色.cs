@@ -114,6 +114,26 @@ public abstract class 地面角色 : Component
     /// <summary>Turns to the path's cell at the current index; moving resumes next frame.</summary>
     protected void 朝下一格() => 移动目标格子 = 移动列表[移动列表索引];
 
+    /// <summary>Picks up a piece of trash: it goes, and the café gains a point of popularity.</summary>
+    protected void 捡垃圾(SceneObject lj)
+    {
+        玩家 p = 玩家.单例;
+        p.临时人气 = p.临时人气 + 1;
+        p.垃圾 -= 1;
+        SceneObject.Destroy(lj);
+        提示("人气+1");
+    }
+
+    /// <summary>Hands the customer its snack and takes 5 to 100 for it; the wish bubble, when given, goes.</summary>
+    protected void 收零食钱(顾客 gk, SceneObject? 气泡)
+    {
+        gk.买东西 = false;
+        int a = Rng.Range(5, 101);
+        玩家.单例.钱 += a;
+        气泡?.SetActive(false);
+        提示(string.Format("收钱+{0}", a));
+    }
+
     /// <summary>The floating hint over the figure for 3 seconds of game time.</summary>
     protected void 提示(string str) => StartSequence(提示序列(str));
 
