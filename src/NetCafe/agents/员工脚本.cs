@@ -14,7 +14,6 @@ public class 员工脚本 : 地面角色
     public const float 速度 = 200f;
 
     public 员工 yg = null!;
-    public int 顾客头像索引;
     public List<网吧事件> 解决问题格子列表 = new();
     public 网吧事件? 正在解决事件;
     public List<店内设备> 损坏设备列表 = new();
@@ -34,11 +33,8 @@ public class 员工脚本 : 地面角色
     public void 初始化(员工 y)
     {
         yg = y;
-        顾客头像索引 = Rng.Range(1, 37);
-        显示头像(顾客头像索引);
-        SceneObject 名称 = Require("名称");
-        名称.SetActive(true);
-        Require<Text>("名称").Value = yg.名称;
+        抽头像();
+        显示名称(yg.名称);
         解决问题格子列表 = new List<网吧事件>();
         损坏设备列表 = new List<店内设备>();
         发呆 = 0;

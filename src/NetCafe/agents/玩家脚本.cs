@@ -12,7 +12,6 @@ public class 玩家脚本 : 地面角色
 {
     public const float 速度 = 150f;
 
-    public int 顾客头像索引;
     public SceneObject? 垃圾;
     public bool 派送零食;
     public SceneObject? 购买零食小人的气泡;
@@ -30,10 +29,8 @@ public class 玩家脚本 : 地面角色
     public void 初始化(string str)
     {
         状态 = 0;
-        顾客头像索引 = Rng.Range(1, 37);
-        显示头像(顾客头像索引);
-        Require("名称").SetActive(true);
-        Require<Text>("名称").Value = str;
+        抽头像();
+        显示名称(str);
     }
 
     public void 清理垃圾(SceneObject lj, 地图格子 gz)

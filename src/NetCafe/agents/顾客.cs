@@ -20,7 +20,6 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
     public SceneObject 原父元素 = null!;
     public Vector2 原位置;
     public float 顾客进店倒计时;
-    public int 顾客头像索引;
     public int 上机价格;
     public float 上机倒计时;
     public float 计时;
@@ -73,8 +72,7 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
         计时 = 0;
         顾客进店倒计时 = 100;
         离开计时 = 30;
-        顾客头像索引 = Rng.Range(1, 37);
-        显示头像(顾客头像索引);
+        抽头像();
         生成顾客上机时间();
         生成顾客喜好();
         原父元素 = SceneObject.Parent!;
