@@ -31,7 +31,7 @@ internal sealed class HeadlessHost : IDisposable
             AdPresenter = options.VideoOverlay ? new OverlayAdPresenter() : new AutoCompletePresenter(),
             Clock = Clock,
             Application = Application,
-            ResourceRoot = options.ResourceRoot ?? DirectoryResourceStore.DefaultRoot,
+            ResourceRoot = options.ResourceRoot,
             Random = options.Random ?? new SeededRandom(options.Seed),
             WrapFiles = options.WrapFiles,
             WrapResources = options.WrapResources,
