@@ -14,7 +14,6 @@ public class 员工脚本 : 地面角色
     public const float 速度 = 200f;
 
     public 员工 yg = null!;
-    public int 顾客头像索引;
     public List<网吧事件> 解决问题格子列表 = new();
     public 网吧事件? 正在解决事件;
     public List<店内设备> 损坏设备列表 = new();
@@ -34,13 +33,8 @@ public class 员工脚本 : 地面角色
     public void 初始化(员工 y)
     {
         yg = y;
-        顾客头像索引 = Rng.Range(1, 37);
-        显示头像(顾客头像索引);
-        SceneObject 名称 = Require("名称");
-        名称.SetActive(true);
-        Require<Text>("名称").Value = yg.名称;
-        解决问题格子列表 = new List<网吧事件>();
-        损坏设备列表 = new List<店内设备>();
+        抽头像();
+        显示名称(yg.名称);
         发呆 = 0;
         状态 = 0;
     }
@@ -205,13 +199,7 @@ public class 员工脚本 : 地面角色
         }
         SceneObject? lj = 正在解决事件.垃圾实例;
         if (SceneObject.Exists(lj))
-        {
-            玩家 p = 玩家.单例;
-            p.临时人气 = p.临时人气 + 1;
-            p.垃圾 -= 1;
-            SceneObject.Destroy(lj);
-            提示("人气+1");
-        }
+            捡垃圾(lj!);
         完成();
     }
 
@@ -235,14 +223,7 @@ public class 员工脚本 : 地面角色
         }
         顾客 gk = 正在解决事件.gk!;
         if (gk.买东西)
-        {
-            gk.买东西 = false;
-            int a = Rng.Range(5, 101);
-            玩家.单例.钱 += a;
-            if (gk.IsAlive)
-                正在解决事件.气泡!.SetActive(false);
-            提示(string.Format("收钱+{0}", a));
-        }
+            收零食钱(gk, gk.IsAlive ? 正在解决事件.气泡! : null);
         完成();
     }
 

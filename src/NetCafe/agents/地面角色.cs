@@ -24,6 +24,9 @@ public abstract class 地面角色 : Component
     public 地图格子 移动目标格子 = null!;
     public int 移动列表索引;
 
+    /// <summary>Which of the avatars 1 to 36 the figure wears.</summary>
+    public int 顾客头像索引;
+
     private SceneObject 提示元素 = null!;
     private Text 提示文字 = null!;
 
@@ -43,8 +46,19 @@ public abstract class 地面角色 : Component
         提示文字 = Require<Text>("提示");
     }
 
-    /// <summary>Shows the figure's avatar 1 to 36.</summary>
-    protected void 显示头像(int 索引) => Require<Image>().Sprite = Assets.LoadSprite("素材/头像/tou_" + 索引);
+    /// <summary>Dresses the figure in one of the avatars 1 to 36, drawn at random.</summary>
+    protected void 抽头像()
+    {
+        顾客头像索引 = Rng.Range(1, 37);
+        Require<Image>().Sprite = Assets.LoadSprite("素材/头像/tou_" + 顾客头像索引);
+    }
+
+    /// <summary>The name tag over the figure, which customers go without.</summary>
+    protected void 显示名称(string 名称)
+    {
+        Require("名称").SetActive(true);
+        Require<Text>("名称").Value = 名称;
+    }
 
     /// <summary>
     /// Plans a walk to the target and starts it: a one-cell path when the figure already stands in the
@@ -113,6 +127,26 @@ public abstract class 地面角色 : Component
 
     /// <summary>Turns to the path's cell at the current index; moving resumes next frame.</summary>
     protected void 朝下一格() => 移动目标格子 = 移动列表[移动列表索引];
+
+    /// <summary>Picks up a piece of trash: it goes, and the café gains a point of popularity.</summary>
+    protected void 捡垃圾(SceneObject lj)
+    {
+        玩家 p = 玩家.单例;
+        p.临时人气 = p.临时人气 + 1;
+        p.垃圾 -= 1;
+        SceneObject.Destroy(lj);
+        提示("人气+1");
+    }
+
+    /// <summary>Hands the customer its snack and takes 5 to 100 for it; the wish bubble, when given, goes.</summary>
+    protected void 收零食钱(顾客 gk, SceneObject? 气泡)
+    {
+        gk.买东西 = false;
+        int a = Rng.Range(5, 101);
+        玩家.单例.钱 += a;
+        气泡?.SetActive(false);
+        提示(string.Format("收钱+{0}", a));
+    }
 
     /// <summary>The floating hint over the figure for 3 seconds of game time.</summary>
     protected void 提示(string str) => StartSequence(提示序列(str));

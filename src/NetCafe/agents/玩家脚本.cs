@@ -12,7 +12,6 @@ public class 玩家脚本 : 地面角色
 {
     public const float 速度 = 150f;
 
-    public int 顾客头像索引;
     public SceneObject? 垃圾;
     public bool 派送零食;
     public SceneObject? 购买零食小人的气泡;
@@ -30,10 +29,8 @@ public class 玩家脚本 : 地面角色
     public void 初始化(string str)
     {
         状态 = 0;
-        顾客头像索引 = Rng.Range(1, 37);
-        显示头像(顾客头像索引);
-        Require("名称").SetActive(true);
-        Require<Text>("名称").Value = str;
+        抽头像();
+        显示名称(str);
     }
 
     public void 清理垃圾(SceneObject lj, 地图格子 gz)
@@ -129,23 +126,15 @@ public class 玩家脚本 : 地面角色
 
     private void 消灭垃圾()
     {
-        玩家 p = 玩家.单例;
-        p.临时人气 = p.临时人气 + 1;
-        p.垃圾 -= 1;
-        SceneObject.Destroy(垃圾);
+        捡垃圾(垃圾!);
         垃圾 = null;
-        提示("人气+1");
     }
 
     /// <summary>Pays even when an employee has already brought the snack: the owner doesn't ask.</summary>
     private void 收钱()
     {
-        交互顾客!.买东西 = false;
         派送零食 = false;
-        int a = Rng.Range(5, 101);
-        玩家.单例.钱 += a;
-        购买零食小人的气泡?.SetActive(false);
-        提示(string.Format("收钱+{0}", a));
+        收零食钱(交互顾客!, 购买零食小人的气泡);
     }
 
     private void 修好电脑()

@@ -20,7 +20,6 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
     public SceneObject 原父元素 = null!;
     public Vector2 原位置;
     public float 顾客进店倒计时;
-    public int 顾客头像索引;
     public int 上机价格;
     public float 上机倒计时;
     public float 计时;
@@ -73,8 +72,7 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
         计时 = 0;
         顾客进店倒计时 = 100;
         离开计时 = 30;
-        顾客头像索引 = Rng.Range(1, 37);
-        显示头像(顾客头像索引);
+        抽头像();
         生成顾客上机时间();
         生成顾客喜好();
         原父元素 = SceneObject.Parent!;
@@ -233,9 +231,7 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
         }
         else
         {
-            网管安排上机 = false;
-            计时 = 2;
-            状态 = 0;
+            没路();
         }
     }
 
@@ -280,7 +276,7 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
                 return;
             店内设备.损坏();
         }
-        下机();
+        强制下机();
     }
 
     private void 要零食()
@@ -329,8 +325,9 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
     }
 
     /// <summary>
-    /// Thrown out by a guard or the owner: stops playing and walks out. The machine is freed only while the
-    /// customer still sits on it; one that got up earlier may have a new customer on it by now.
+    /// Play over, machine broken, or thrown out by a guard or the owner: up and off to the exit. The machine
+    /// is freed only while the customer still sits on it; one that got up earlier may have a new customer on
+    /// it by now.
     /// </summary>
     public void 强制下机()
     {
@@ -338,16 +335,6 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
             上机设备.可上机 = true;
         已下机 = true;
         上机进度.SetActive(false);
-        离开 = true;
-        状态 = 0;
-    }
-
-    /// <summary>Play over or machine broken: up from the machine and off to the exit.</summary>
-    private void 下机()
-    {
-        已下机 = true;
-        上机进度.SetActive(false);
-        上机设备.可上机 = true;
         离开 = true;
         状态 = 0;
     }
@@ -366,7 +353,7 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
             没路();
     }
 
-    /// <summary>No way to where it wanted to go: it stands for its usual wait and tries again.</summary>
+    /// <summary>No way to where it wanted to go, or no seat where it arrived: it stands for its usual wait and tries again.</summary>
     private void 没路()
     {
         网管安排上机 = false;

@@ -21,7 +21,8 @@ internal sealed class EngineOptionsBuilder
 
     public required IApplication Application { get; init; }
 
-    public string ResourceRoot { get; init; } = DirectoryResourceStore.DefaultRoot;
+    /// <summary>Where the shipped resources lie; none is the folder beside the program.</summary>
+    public string? ResourceRoot { get; init; }
 
     public IRandomSource Random { get; init; } = new SeededRandom();
 

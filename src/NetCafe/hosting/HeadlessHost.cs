@@ -31,7 +31,7 @@ internal sealed class HeadlessHost : IDisposable
             AdPresenter = options.VideoOverlay ? new OverlayAdPresenter() : new AutoCompletePresenter(),
             Clock = Clock,
             Application = Application,
-            ResourceRoot = options.ResourceRoot ?? DirectoryResourceStore.DefaultRoot,
+            ResourceRoot = options.ResourceRoot,
             Random = options.Random ?? new SeededRandom(options.Seed),
             WrapFiles = options.WrapFiles,
             WrapResources = options.WrapResources,
@@ -126,26 +126,6 @@ internal sealed class HeadlessHost : IDisposable
         Engine.Pointer.Release(point);
         ThrowOnErrors();
         return hit;
-    }
-
-    /// <summary>Rests the pointer on the element's centre with no button held, as a desktop mouse hovers.</summary>
-    public void Hover(string path)
-    {
-        Engine.Pointer.Move(Center(Find(path)));
-        ThrowOnErrors();
-    }
-
-    /// <summary>Presses on the element and keeps the button held (end it with <see cref="ReleaseAt"/>).</summary>
-    public void Hold(string path)
-    {
-        Engine.Pointer.Press(Center(Find(path)));
-        ThrowOnErrors();
-    }
-
-    public void ReleaseAt(string path)
-    {
-        Engine.Pointer.Release(Center(Find(path)));
-        ThrowOnErrors();
     }
 
     /// <summary>Presses a letter or digit key; the game sees it in the next frame.</summary>

@@ -48,7 +48,7 @@ internal static class 满店
         {
             区域.已解锁 = true;
             区域.可解锁 = false;
-            foreach (设备 sb in new[] { 区域.位置1, 区域.位置2, 区域.位置3, 区域.位置4 })
+            foreach (设备 sb in 区域.位置列表())
             {
                 if (sb.设备类型 is 1 or 2)
                     continue;

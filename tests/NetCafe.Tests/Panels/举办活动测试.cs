@@ -10,7 +10,7 @@ public sealed class 举办活动测试 : 开店测试
 
     private static 玩家 P => 游戏会话.P;
 
-    private List<SceneObject> 行们() => S.Host.Find(容器).Children.Where(c => c.ActiveSelf && !c.DestroyPending).ToList();
+    private List<SceneObject> 行们() => S.行们(容器);
 
     private List<string> 名称们() => 行们().Select(r => 游戏会话.文字(r.Find("活动名称/Text")!)).ToList();
 

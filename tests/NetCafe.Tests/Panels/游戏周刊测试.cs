@@ -12,7 +12,7 @@ public sealed class 游戏周刊测试 : 开店测试
     private const string 列表 = 面板 + "/游戏周刊";
     private const string 关闭 = 面板 + "/关闭";
 
-    private List<SceneObject> 行们() => S.Host.Find(列表 + "/排行榜").Children.Where(c => c.ActiveSelf && !c.DestroyPending).ToList();
+    private List<SceneObject> 行们() => S.行们(列表 + "/排行榜");
 
     private static string 行文字(SceneObject 行, string 元素) => 游戏会话.文字(行.Find(元素)!);
 

@@ -10,7 +10,7 @@ public sealed class 雇佣员工测试 : 开店测试
 
     private static 玩家 P => 游戏会话.P;
 
-    private List<SceneObject> 行们() => S.Host.Find(容器).Children.Where(c => c.ActiveSelf && !c.DestroyPending).ToList();
+    private List<SceneObject> 行们() => S.行们(容器);
 
     private static string 字(SceneObject 行, string 元素) => 游戏会话.文字(行.Find(元素)!);
 

@@ -9,7 +9,7 @@ public sealed class 设备面板外观测试 : 开店测试
     private const string 行容器 = "游戏/设备面板/购买列表/设备类型";
 
     private Button 买的按钮(int 行) =>
-        S.Host.Find(行容器).Children.Where(c => c.ActiveSelf && !c.DestroyPending).ElementAt(行).Find("设备标题/按钮")!.GetComponent<Button>()!;
+        S.行们(行容器)[行].Find("设备标题/按钮")!.GetComponent<Button>()!;
 
     [Fact]
     public void 只够买便宜的_贵的变灰_点了说钱不够_钱一到就亮()

@@ -43,7 +43,7 @@ public sealed class 设备面板测试 : 会话测试
 
     private void 点槽(int n) => Assert.Same(槽(n), S.点(槽(n)));
 
-    private List<SceneObject> 行们() => Host.Find(行容器).Children.Where(c => c.ActiveSelf && !c.DestroyPending).ToList();
+    private List<SceneObject> 行们() => S.行们(行容器);
 
     private static string 行名(SceneObject 行) => 文字(行.Find("设备标题/Text")!);
 

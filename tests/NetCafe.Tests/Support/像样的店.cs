@@ -1,5 +1,3 @@
-using NetCafe.Platform;
-
 namespace NetCafe.Tests.Support;
 
 /// <summary>
@@ -20,8 +18,7 @@ internal static class 像样的店
         升级的.更新配置();
         升级的.更新设施();
         游戏会话.装台式(0, 4);
-        设备 单机 = p.地图区域[1].位置1;
-        单机.选择设备(资源.单例.配置升级列表.First(c => c.游戏类型 == 4 && c.配置等级 == 1), new 配套设施(4, 0));
+        游戏会话.装机器(1, 1, 设备种类.单机);
         员工 前台 = p.应聘员工列表[0];
         p.应聘员工列表.RemoveAt(0);
         p.已招募员工列表.Add(前台);

@@ -112,6 +112,9 @@ internal sealed class 游戏会话 : IDisposable
     /// <summary>The customers on the floor, leaving out the owner and the staff.</summary>
     public List<SceneObject> 顾客们() => 角色们().Where(c => c.GetComponent<顾客>() is not null).ToList();
 
+    /// <summary>The rows a list shows now; rows a rebuild has just cleared away are not counted.</summary>
+    public List<SceneObject> 行们(string 容器) => Host.Find(容器).Children.Where(c => c.ActiveSelf && !c.DestroyPending).ToList();
+
     public List<SceneObject> 垃圾们() => Host.Find(角色容器).Children.Where(c => c.Name == "垃圾" && c.IsAlive && !c.DestroyPending).ToList();
 
     /// <summary>A level-1 desktop in the slot, as the purchase panel would fit it.</summary>
