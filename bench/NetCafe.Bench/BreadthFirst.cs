@@ -8,15 +8,15 @@ namespace NetCafe.Bench;
 /// </summary>
 internal sealed class BreadthFirst
 {
-    private readonly int[] _reached = new int[18 * 18];
-    private readonly int[] _from = new int[18 * 18];
-    private readonly int[] _queue = new int[18 * 18];
+    private readonly int[] _reached = new int[地面.边长 * 地面.边长];
+    private readonly int[] _from = new int[地面.边长 * 地面.边长];
+    private readonly int[] _queue = new int[地面.边长 * 地面.边长];
     private int _round;
 
     public List<地图格子>? Find(地图格子[,] grid, int sx, int sy, int ex, int ey)
     {
         _round++;
-        int start = sx * 18 + sy, goal = ex * 18 + ey;
+        int start = sx * 地面.边长 + sy, goal = ex * 地面.边长 + ey;
         int head = 0, tail = 0;
         _queue[tail++] = start;
         _reached[start] = _round;
@@ -26,7 +26,7 @@ internal sealed class BreadthFirst
             int c = _queue[head++];
             if (c == goal && c != start)
                 return Path(grid, goal);
-            int x = c / 18, y = c % 18;
+            int x = c / 地面.边长, y = c % 地面.边长;
             Visit(grid, c, x, y + 1, ref tail);
             Visit(grid, c, x - 1, y, ref tail);
             Visit(grid, c, x + 1, y, ref tail);
@@ -37,9 +37,9 @@ internal sealed class BreadthFirst
 
     private void Visit(地图格子[,] grid, int from, int x, int y, ref int tail)
     {
-        if ((uint)x >= 18 || (uint)y >= 18 || !grid[x, y].可移动)
+        if ((uint)x >= 地面.边长 || (uint)y >= 地面.边长 || !grid[x, y].可移动)
             return;
-        int i = x * 18 + y;
+        int i = x * 地面.边长 + y;
         if (_reached[i] == _round)
             return;
         _reached[i] = _round;
@@ -57,7 +57,7 @@ internal sealed class BreadthFirst
         Span<地图格子> cells = CollectionsMarshal.AsSpan(path);
         int k = length - 1;
         for (int c = goal; c >= 0; c = _from[c])
-            cells[k--] = grid[c / 18, c % 18];
+            cells[k--] = grid[c / 地面.边长, c % 地面.边长];
         return path;
     }
 }

@@ -27,7 +27,7 @@ internal sealed class Walker : Component
             return;
         }
         地图格子 target = _path[_next];
-        var point = new Vector2(70 * target.y + 10, 70 * target.x + 10);
+        Vector2 point = 地面.参考点(target);
         Vector2 p = Mathf.MoveTowards(Transform.AnchoredPosition, point, 50f * Time.DeltaTime);
         Transform.AnchoredPosition = p;
         if (p == point)
@@ -37,11 +37,10 @@ internal sealed class Walker : Component
     private void NewPath()
     {
         地图格子[,] grid = 玩家.单例.店铺地图;
-        Vector2 here = Transform.AnchoredPosition;
-        int x = (int)MathF.Floor((here.Y - 10) / 70), y = (int)MathF.Floor((here.X - 10) / 70);
+        (int x, int y) = 地面.所在格(Transform.AnchoredPosition);
         地图格子 to;
         do
-            to = grid[Rng.Range(0, 18), Rng.Range(0, 18)];
+            to = grid[Rng.Range(0, 地面.边长), Rng.Range(0, 地面.边长)];
         while (!to.可移动 || (to.x == x && to.y == y));
         _path = 寻路.单例.查找路径(new Vector2(x, y), new Vector3(to.x, to.y, 0));
         _next = 0;

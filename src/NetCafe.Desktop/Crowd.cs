@@ -14,7 +14,7 @@ internal sealed class Crowd : Component
 
     private const string ContainerPath = "游戏/场景/地图层/角色容器";
     private const float Speed = 90f;
-    private const float FloorSize = 1260f;
+    private const float FloorSize = 地面.边长 * 地面.格宽;
 
     private readonly SceneObject?[] _figures = new SceneObject?[Figures];
     private readonly float[] _directions = new float[Figures];

@@ -145,22 +145,19 @@ internal sealed class DesktopOptions
         return true;
     }
 
-    private static bool TryParsePoint(string text, out int x, out int y)
-    {
-        x = y = 0;
-        int comma = text.IndexOf(',');
-        return comma > 0
-            && int.TryParse(text.AsSpan(0, comma), NumberStyles.None, CultureInfo.InvariantCulture, out x)
-            && int.TryParse(text.AsSpan(comma + 1), NumberStyles.None, CultureInfo.InvariantCulture, out y);
-    }
+    private static bool TryParsePoint(string text, out int x, out int y) => TryParsePair(text, ",", out x, out y);
 
-    private static bool TryParseSize(string text, out int width, out int height)
+    private static bool TryParseSize(string text, out int width, out int height) =>
+        TryParsePair(text, "xX", out width, out height)
+        && width >= 64 && height >= 64 && width <= 8192 && height <= 8192;
+
+    /// <summary>Two whole numbers with one of <paramref name="separators"/> between them.</summary>
+    private static bool TryParsePair(string text, string separators, out int first, out int second)
     {
-        width = height = 0;
-        int x = text.IndexOf('x', StringComparison.OrdinalIgnoreCase);
-        return x > 0
-            && int.TryParse(text.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out width)
-            && int.TryParse(text.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out height)
-            && width >= 64 && height >= 64 && width <= 8192 && height <= 8192;
+        first = second = 0;
+        int at = text.AsSpan().IndexOfAny(separators);
+        return at > 0
+            && int.TryParse(text.AsSpan(0, at), NumberStyles.None, CultureInfo.InvariantCulture, out first)
+            && int.TryParse(text.AsSpan(at + 1), NumberStyles.None, CultureInfo.InvariantCulture, out second);
     }
 }

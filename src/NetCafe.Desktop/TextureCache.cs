@@ -1,6 +1,5 @@
 using Microsoft.Xna.Framework.Graphics;
 using NetCafe.Platform;
-using XRectangle = Microsoft.Xna.Framework.Rectangle;
 
 namespace NetCafe.Desktop;
 
@@ -33,12 +32,12 @@ internal sealed class TextureCache : IDisposable
                 return region;
             case Texture2D own:
                 // Made in code by the one who drew it.
-                return Keep(sprite, new TextureRegion(own, new XRectangle(0, 0, own.Width, own.Height)));
+                return Keep(sprite, TextureRegion.Whole(own));
         }
         if (Atlas.Find(sprite.Path) is { } packed)
             return Keep(sprite, packed);
         Texture2D? texture = Load(sprite);
-        return Keep(sprite, texture is null ? White : new TextureRegion(texture, new XRectangle(0, 0, texture.Width, texture.Height)));
+        return Keep(sprite, texture is null ? White : TextureRegion.Whole(texture));
     }
 
     /// <summary>A PNG from a stream, premultiplied.</summary>

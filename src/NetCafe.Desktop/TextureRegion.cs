@@ -10,6 +10,9 @@ internal sealed class TextureRegion(Texture2D texture, XRectangle bounds)
 
     public XRectangle Bounds { get; } = bounds;
 
+    /// <summary>The whole of a texture of the sprite's own.</summary>
+    public static TextureRegion Whole(Texture2D texture) => new(texture, new XRectangle(0, 0, texture.Width, texture.Height));
+
     public int Width => Bounds.Width;
 
     public int Height => Bounds.Height;

@@ -9,11 +9,11 @@ static class Panels
     public static IEnumerable<Sprite> All()
     {
         yield return new("界面/面板", 240, 240, Slice.Uniform(56), "panel card (purchase, upgrade, hiring, events, weekly chart)",
-            c => Cards.Card(c, 240, 240, 12, 40, Palette.Cream, Palette.PeachEdge, 5));
+            PanelCard);
         yield return new("界面/面板头", 240, 120, new Slice(56, 56, 56, 0), "top of a panel card, laid over a scrolling list so rows slide under it",
-            c => Cards.Card(c, 240, 240, 12, 40, Palette.Cream, Palette.PeachEdge, 5));
+            PanelCard);
         yield return new("界面/面板底", 240, 120, new Slice(56, 0, 56, 56), "bottom of a panel card, laid over a scrolling list so rows slide under it",
-            c => { c.Translate(0, -120); Cards.Card(c, 240, 240, 12, 40, Palette.Cream, Palette.PeachEdge, 5); });
+            c => { c.Translate(0, -120); PanelCard(c); });
         yield return new("界面/面板标题", 600, 120, Slice.Uniform(58), "panel header banner; the title text goes on it", Header);
         yield return new("界面/条目", 600, 140, Slice.Uniform(34), "row card inside a panel list (machines, events, chart entries)",
             c => Cards.Card(c, 600, 140, 6, 26, Palette.White, Palette.CreamShade, 3));
@@ -126,6 +126,9 @@ static class Panels
         FillPath(c, shape, Palette.Ink.WithAlpha(0.92f));
         StrokePath(c, shape, Palette.Red.Lighter(0.2f), 4);
     }
+
+    // The head and foot are halves of this same card, so a panel built of them meets the whole card's edges.
+    static void PanelCard(SKCanvas c) => Cards.Card(c, 240, 240, 12, 40, Palette.Cream, Palette.PeachEdge, 5);
 
     static void WhiteRounded(SKCanvas c) => FillRound(c, new SKRect(0, 0, 64, 64), 20, Palette.White);
 }

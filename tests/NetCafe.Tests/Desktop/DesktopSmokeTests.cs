@@ -22,7 +22,7 @@ public sealed class DesktopSmokeTests
             var args = new List<string> { "--screenshot", shot, "--frames", "30", "--data", Path.Combine(folder, "data") };
             if (size is not null)
                 args.AddRange(["--size", size]);
-            (int exit, string output) = RunDesktop(args);
+            (int exit, string output) = DesktopProcess.Run(args);
             Assert.True(exit == 0, $"the desktop host exited with {exit}:\n{output}");
             Assert.True(File.Exists(shot), $"no screenshot was written:\n{output}");
 
@@ -64,7 +64,7 @@ public sealed class DesktopSmokeTests
             }
             string shot = Path.Combine(folder, "shot.png");
 
-            (int exit, string output) = RunDesktop(["--screenshot", shot, "--frames", "30", "--start", "--data", data]);
+            (int exit, string output) = DesktopProcess.Run(["--screenshot", shot, "--frames", "30", "--start", "--data", data]);
 
             Assert.True(exit == 0, $"the desktop host exited with {exit}:\n{output}");
             Assert.True(PngImage.Read(shot).DistinctColours() >= 64, "the screenshot looks blank");
@@ -80,7 +80,7 @@ public sealed class DesktopSmokeTests
     [Fact]
     public void Unknown_option_is_refused_with_exit_code_2_and_named()
     {
-        (int exit, string output) = RunDesktop(["--screenshot", "unused.png", "--fullscreen"]);
+        (int exit, string output) = DesktopProcess.Run(["--screenshot", "unused.png", "--fullscreen"]);
         Assert.Equal(2, exit);
         Assert.Contains("--fullscreen", output);
     }
@@ -93,7 +93,7 @@ public sealed class DesktopSmokeTests
         {
             string shot = Path.Combine(folder, "shot.png"), data = Path.Combine(folder, "data");
             // A sound back end that does not exist: no device can be opened, whatever the machine has.
-            (int exit, string output) = RunDesktop(["--screenshot", shot, "--frames", "30", "--data", data, "--start"],
+            (int exit, string output) = DesktopProcess.Run(["--screenshot", shot, "--frames", "30", "--data", data, "--start"],
                 ("ALSOFT_DRIVERS", "none-such"));
             Assert.True(exit == 0 && File.Exists(shot), $"the desktop host exited with {exit}:\n{output}");
             string[] lines = File.ReadAllLines(Path.Combine(data, "netcafe.log"));
@@ -118,7 +118,4 @@ public sealed class DesktopSmokeTests
 
     private static bool IsBar((byte R, byte G, byte B, byte A) p) =>
         Math.Abs(p.R - Bar.R) <= 3 && Math.Abs(p.G - Bar.G) <= 3 && Math.Abs(p.B - Bar.B) <= 3;
-
-    private static (int Exit, string Output) RunDesktop(IReadOnlyList<string> args, params (string Name, string Value)[] environment) =>
-        DesktopProcess.Run(args, environment);
 }
