@@ -21,8 +21,6 @@ namespace NetCafe;
 /// </remarks>
 public class 玩家脚本 : 地面角色
 {
-    public const float 速度 = 150f;
-
     public SceneObject? 垃圾;
     public bool 派送零食;
     public SceneObject? 购买零食小人的气泡;
@@ -98,7 +96,7 @@ public class 玩家脚本 : 地面角色
     {
         if (状态 != 老板状态.走路)
             return;
-        if (!到达目标格子(速度))
+        if (!到达目标格子(老板参数.速度))
             return;
         if (走到头了)
         {
