@@ -70,6 +70,34 @@ public sealed class 玩家脚本测试 : 地面测试
     }
 
     [Fact]
+    public void 先点垃圾再点要零食的顾客_老板走向顾客_到了先捡垃圾_零食等下一次到达()
+    {
+        装机(0, 3);
+        顾客 gk = 来客();
+        拖上机(gk, 槽(0, 3));
+        随机.浮点.Enqueue(0.001f);
+        随机.浮点.Enqueue(0.9f);
+        直到(() => gk.买东西, 90);
+        SceneObject lj = 丢垃圾(最后一格: true);
+        long 钱 = P.钱;
+
+        S.点(lj);
+        S.点(gk.SceneObject);
+        直到(() => 老板.状态 == 老板状态.空闲);
+
+        Assert.Equal(地面.参考点(槽(0, 3).GetComponent<店内设备>()!.gz), 位置(老板));
+        Assert.False(lj.IsAlive);
+        Assert.True(gk.买东西);
+        Assert.Equal(钱, P.钱);
+        Assert.Equal("人气+1", 提示(老板));
+
+        // Clicked again where it stands: the snack is handed over on the next frames.
+        S.点(gk.SceneObject);
+        直到(() => !gk.买东西, 3);
+        Assert.InRange(P.钱 - 钱, 5, 100);
+    }
+
+    [Fact]
     public void 点要零食的顾客_老板送到收五到一百_气泡收起()
     {
         装机(0, 3);
