@@ -23,6 +23,11 @@ public class 存档数据
     public 地图格子[,] 店铺地图 = null!;
     public List<员工> 已招募员工列表 = null!;
     public List<员工> 应聘员工列表 = null!;
+    public long 收支合计;
+
+    /// <summary>None in a save from before the daily record.</summary>
+    public List<每日记录>? 每日记录;
+    public 每日记录? 今日;
 
     /// <summary>What the save reader fills.</summary>
     public 存档数据()
@@ -67,6 +72,20 @@ public class 存档数据
         拷(ref 店铺地图, ref p.店铺地图, 存);
         拷(ref 已招募员工列表, ref p.已招募员工列表, 存);
         拷(ref 应聘员工列表, ref p.应聘员工列表, 存);
+        拷(ref 收支合计, ref p.收支合计, 存);
+        if (存)
+        {
+            // The day in progress goes into the file with its figures as they stand.
+            p.记下今日();
+            每日记录 = p.每日记录;
+            今日 = p.今日;
+        }
+        else
+        {
+            // A save from before the daily record has neither.
+            p.每日记录 = 每日记录 ?? new List<每日记录>();
+            p.今日 = 今日 ?? new 每日记录(年, 月, 日);
+        }
     }
 
     private static void 拷<T>(ref T 档, ref T 店, bool 存)

@@ -69,8 +69,8 @@ public sealed class 玩家脚本测试 : 地面测试
         Assert.False(sb.损坏);
     }
 
-    [Fact]
-    public void 先点垃圾再点要零食的顾客_老板走向顾客_到了先捡垃圾_零食等下一次到达()
+    /// <summary>A customer seated at the first area's third slot, who soon asks for a cola.</summary>
+    private 顾客 要可乐的顾客()
     {
         装机(0, 3);
         顾客 gk = 来客();
@@ -78,6 +78,13 @@ public sealed class 玩家脚本测试 : 地面测试
         随机.浮点.Enqueue(0.001f);
         随机.浮点.Enqueue(0.9f);
         直到(() => gk.买东西, 90);
+        return gk;
+    }
+
+    [Fact]
+    public void 先点垃圾再点要零食的顾客_老板走向顾客_到了先捡垃圾_零食等下一次到达()
+    {
+        顾客 gk = 要可乐的顾客();
         SceneObject lj = 丢垃圾(最后一格: true);
         long 钱 = P.钱;
 
@@ -100,12 +107,7 @@ public sealed class 玩家脚本测试 : 地面测试
     [Fact]
     public void 点要零食的顾客_老板送到收五到一百_气泡收起()
     {
-        装机(0, 3);
-        顾客 gk = 来客();
-        拖上机(gk, 槽(0, 3));
-        随机.浮点.Enqueue(0.001f);
-        随机.浮点.Enqueue(0.9f);
-        直到(() => gk.买东西, 90);
+        顾客 gk = 要可乐的顾客();
         Assert.Equal("网管,来瓶可乐!", 气泡(gk));
         long 钱 = P.钱;
 

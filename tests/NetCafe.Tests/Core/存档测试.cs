@@ -115,9 +115,11 @@ public sealed class 存档测试 : 会话测试
 
         for (int i = 0; i < 字段.Length; i++)
             改掉(快照, 字段[i], i);
-        Dictionary<string, string> 期待 = 字段.ToDictionary(f => f.Name, f => 写出(f.GetValue(快照)));
-        Assert.All(字段, f => Assert.True(新店[f.Name] != 期待[f.Name], $"{f.Name} still holds a new café's value"));
+        // Taken into the café as a restore would, and read off the café as a save would.
         玩家.单例.读档(快照);
+        var 改后 = new 存档数据(玩家.单例);
+        Dictionary<string, string> 期待 = 字段.ToDictionary(f => f.Name, f => 写出(f.GetValue(改后)));
+        Assert.All(字段, f => Assert.True(新店[f.Name] != 期待[f.Name], $"{f.Name} did not reach the café, or still holds a new café's value"));
         Assert.True(存档类.存档());
 
         重开();
@@ -158,6 +160,12 @@ public sealed class 存档测试 : 会话测试
                 break;
             case 店铺规则 规则:
                 (规则.当前小时可进店人数, 规则.顾客进店时间间隔, 规则.下一个顾客进店倒计时) = (3, 12.5f, 4.25f + 步);
+                break;
+            case List<每日记录> 日子们:
+                日子们.Add(new 每日记录(0, 0, 0) { 到店 = 步 });
+                break;
+            case 每日记录 今日:
+                今日.到店 += 步;
                 break;
             case List<员工> { Count: 0 } 员工们:
                 员工们.Add(new 员工(岗位.保安));
