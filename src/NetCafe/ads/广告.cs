@@ -48,7 +48,7 @@ public class 广告 : Component
         bool 没看完 = Interlocked.Exchange(ref 待说没看完, 0) != 0;
         if (n != 0)
         {
-            玩家.单例.钱 += n;
+            玩家.单例.收支(收支项.视频, n);
             资源.单例.屏幕提示?.显示(string.Format("视频奖励 +{0}", n));
         }
         else if (没看完)

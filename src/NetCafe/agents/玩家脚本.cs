@@ -9,9 +9,20 @@ namespace NetCafe;
 /// walks to the first errand, settles it on arrival and walks on to the next until none is left. An errand
 /// someone else settled meanwhile is dropped, and a second click on the same thing adds nothing.
 /// </summary>
+/// <remarks>
+/// <code>
+/// state   event                                                        next state
+/// (new)   初始化                                                       空闲
+/// 空闲    an errand accepted, with a way to its cell                   走路, to that cell
+/// 走路    an errand accepted                                           走路, queued behind the others
+/// 走路    path end                                                     the errand settled; 走路 to the next, or 空闲
+/// </code>
+/// </remarks>
 public class 玩家脚本 : 地面角色
 {
     public const float 速度 = 150f;
+
+    public 老板状态 状态;
 
     /// <summary>The errands accepted and not yet settled, oldest first; the first is the one walked to.</summary>
     public readonly List<差事> 差事列表 = new(8);
@@ -24,7 +35,7 @@ public class 玩家脚本 : 地面角色
 
     public void 初始化(string str)
     {
-        状态 = 0;
+        状态 = 老板状态.空闲;
         抽头像();
         显示名称(str);
     }
@@ -69,7 +80,7 @@ public class 玩家脚本 : 地面角色
                 return false;
         }
         差事列表.Add(e);
-        if (状态 != 1)
+        if (状态 != 老板状态.走路)
             去办下一件();
         return true;
     }
@@ -86,12 +97,14 @@ public class 玩家脚本 : 地面角色
                 return;
             差事列表.RemoveAt(0);
         }
-        状态 = 0;
+        状态 = 老板状态.空闲;
     }
+
+    protected override void 走起来() => 状态 = 老板状态.走路;
 
     protected internal override void OnUpdate()
     {
-        if (状态 != 1)
+        if (状态 != 老板状态.走路)
             return;
         if (!到达目标格子(速度))
             return;
@@ -128,6 +141,15 @@ public class 玩家脚本 : 地面角色
                 break;
         }
     }
+}
+
+/// <summary>What the owner is doing; the numbers are the ones the rules give the states.</summary>
+public enum 老板状态
+{
+    /// <summary>Standing, waiting for the player's next errand.</summary>
+    空闲 = 0,
+    /// <summary>Following 移动列表 to an errand.</summary>
+    走路 = 1,
 }
 
 public enum 差事种类
