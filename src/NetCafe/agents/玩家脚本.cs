@@ -122,7 +122,7 @@ public class 玩家脚本 : 地面角色
             强制顾客下机();
     }
 
-    private static bool 还在店里(顾客? gk) => gk is not null && gk.IsAlive;
+    private static bool 还在店里(顾客? gk) => gk is { IsGone: false };
 
     private void 消灭垃圾()
     {
