@@ -56,7 +56,7 @@ public sealed class 热闹地面测试 : 地面测试
 
         拖(gk, 松手);
 
-        Assert.Equal(0, gk.状态);
+        Assert.Equal(顾客状态.空闲, gk.状态);
         Assert.Equal((2, 0), 格(gk));
         gk.离开计时 = 0;
         直到(() =>
@@ -75,7 +75,7 @@ public sealed class 热闹地面测试 : 地面测试
         // Over the front desk in the floor's very corner: cell (0, 0), whose neighbours are the desk's and the wall.
         拖(gk, 屏幕点(new Vector2(50, 50)));
 
-        Assert.Equal(0, gk.状态);
+        Assert.Equal(顾客状态.空闲, gk.状态);
         Assert.Equal((0, 0), 格(gk));
         Assert.False(P.店铺地图[0, 0].可移动 || P.店铺地图[0, 1].可移动 || P.店铺地图[1, 0].可移动);
 
@@ -106,7 +106,7 @@ public sealed class 热闹地面测试 : 地面测试
         }
         Assert.Equal(0, P.垃圾);
         Assert.Equal(人气 + 1, P._临时人气);
-        Assert.Equal((0, 0), (老板.状态, 清洁工.状态));
+        Assert.Equal((老板状态.空闲, 员工状态.空闲), (老板.状态, 清洁工.状态));
     }
 
     [Fact]
@@ -116,7 +116,7 @@ public sealed class 热闹地面测试 : 地面测试
         SceneObject lj = 丢垃圾();
         清洁工.Transform.AnchoredPosition = lj.Transform.AnchoredPosition;
         Host.Frames(2);
-        Assert.Equal(2, 清洁工.状态);
+        Assert.Equal(员工状态.办事, 清洁工.状态);
 
         S.离开游戏();
         S.开始();
