@@ -7,14 +7,13 @@ namespace NetCafe;
 /// <summary>
 /// What every figure on the floor shares: where it stands on the grid, a path of cells walked straight
 /// from reference point to reference point at the figure's own pace in game time, a random stroll, and
-/// the floating hint. Customers, staff and the owner build their behaviour on top of it.
+/// the floating hint. Customers, staff and the owner build their behaviour on top of it, each with a state
+/// of its own (<see cref="顾客状态"/>, <see cref="员工状态"/>, <see cref="老板状态"/>) that planning a walk
+/// turns to walking.
 /// </summary>
 public abstract class 地面角色 : Component
 {
     protected RectTransform rt = null!;
-
-    /// <summary>0 idle, 1 walking, 2 playing or acting.</summary>
-    public int 状态;
 
     /// <summary>
     /// Cells to walk through, the figure's own cell first; written over only when a walk is planned, into the
@@ -78,7 +77,7 @@ public abstract class 地面角色 : Component
         }
         移动列表索引 = 0;
         移动目标格子 = 移动列表[0];
-        状态 = 1;
+        走起来();
         return true;
     }
 
@@ -123,6 +122,9 @@ public abstract class 地面角色 : Component
         return true;
     }
 
+    /// <summary>A walk has just been planned: each figure moves into its own walking state.</summary>
+    protected abstract void 走起来();
+
     protected bool 走到头了 => 移动列表索引 >= 移动列表.Count;
 
     /// <summary>Turns to the path's cell at the current index; moving resumes next frame.</summary>
@@ -143,7 +145,7 @@ public abstract class 地面角色 : Component
     {
         gk.买东西 = false;
         int a = Rng.Range(5, 101);
-        玩家.单例.钱 += a;
+        玩家.单例.收支(收支项.零食, a);
         气泡?.SetActive(false);
         提示(string.Format("收钱+{0}", a));
     }
