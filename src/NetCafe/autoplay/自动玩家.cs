@@ -118,7 +118,7 @@ internal sealed partial class 自动玩家
     private void 办杂事()
     {
         玩家脚本? 老板 = 资源.单例.玩家;
-        if (老板 is null || 老板.状态 != 0 || 面板开着())
+        if (老板 is null || 老板.状态 != 老板状态.空闲 || 面板开着())
             return;
         SceneObject? 目标 = null;
         bool 要保安 = 亲自(岗位.保安), 要网管 = 亲自(岗位.高级网管), 要清洁 = 亲自(岗位.清洁工);
@@ -127,7 +127,7 @@ internal sealed partial class 自动玩家
         {
             for (int i = 0; i < 孩子.Count && 目标 is null; i++)
             {
-                if (孩子[i].GetComponent<顾客>() is { } gk && 在场(孩子[i]) && gk.状态 == 2 && !gk.已下机
+                if (孩子[i].GetComponent<顾客>() is { } gk && 在场(孩子[i]) && gk.状态 == 顾客状态.上机 && !gk.已下机
                     && (要保安 && gk.破解电脑 || 要网管 && gk.买东西))
                     目标 = 孩子[i];
             }
@@ -168,7 +168,7 @@ internal sealed partial class 自动玩家
             if (i >= 孩子.Count)
                 continue;
             SceneObject o = 孩子[i];
-            if (o.GetComponent<顾客>() is not { } gk || !在场(o) || gk.状态 == 2 || gk.已下机 || gk.离开 || gk.网管安排上机 || gk.被拖拽)
+            if (o.GetComponent<顾客>() is not { } gk || !在场(o) || gk.状态 == 顾客状态.上机 || gk.已下机 || gk.离开 || gk.网管安排上机 || gk.被拖拽)
                 continue;
             SceneObject? 机器 = 最好的空位(gk);
             if (机器 is not null)
