@@ -25,8 +25,6 @@ namespace NetCafe;
 /// </remarks>
 public class 员工脚本 : 地面角色
 {
-    public const float 速度 = 200f;
-
     public 员工 yg = null!;
     public List<网吧事件> 解决问题格子列表 = new();
     public 网吧事件? 正在解决事件;
@@ -163,7 +161,7 @@ public class 员工脚本 : 地面角色
 
     private void 闲逛()
     {
-        if (发呆 >= 2)
+        if (发呆 >= 员工参数.发呆时长)
         {
             发呆 = 0;
             选择距离十以内的任意地点移动();
@@ -176,7 +174,7 @@ public class 员工脚本 : 地面角色
 
     private void 走路()
     {
-        if (!到达目标格子(速度))
+        if (!到达目标格子(员工参数.速度))
             return;
         if (走到头了)
             状态 = 员工状态.办事;

@@ -46,7 +46,7 @@ public abstract class 地面角色 : Component
     }
 
     /// <summary>Dresses the figure in one of the avatars 1 to 36, drawn at random.</summary>
-    protected void 抽头像() => 戴头像(Rng.Range(1, 37));
+    protected void 抽头像() => 戴头像(Rng.Range(角色参数.最小头像, 角色参数.最大头像 + 1));
 
     /// <summary>Dresses the figure in avatar n of 1 to 36.</summary>
     protected void 戴头像(int n)
@@ -185,7 +185,7 @@ public abstract class 地面角色 : Component
     protected void 收零食钱(顾客 gk, SceneObject? 气泡)
     {
         gk.买东西 = false;
-        int a = Rng.Range(5, 101);
+        int a = Rng.Range(角色参数.零食最低价, 角色参数.零食最高价 + 1);
         玩家.单例.收支(收支项.零食, a);
         气泡?.SetActive(false);
         提示(string.Format("收钱+{0}", a));
@@ -199,7 +199,7 @@ public abstract class 地面角色 : Component
     {
         提示元素.SetActive(true);
         提示文字.Value = str;
-        yield return Wait(3f);
+        yield return Wait(角色参数.提示时长);
         提示元素.SetActive(false);
     }
 }

@@ -20,8 +20,6 @@ namespace NetCafe;
 /// </remarks>
 public class 玩家脚本 : 地面角色
 {
-    public const float 速度 = 150f;
-
     public 老板状态 状态;
 
     /// <summary>The errands accepted and not yet settled, oldest first; the first is the one walked to.</summary>
@@ -106,7 +104,7 @@ public class 玩家脚本 : 地面角色
     {
         if (状态 != 老板状态.走路)
             return;
-        if (!到达目标格子(速度))
+        if (!到达目标格子(老板参数.速度))
             return;
         if (!走到头了)
         {

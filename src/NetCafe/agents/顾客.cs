@@ -43,8 +43,6 @@ namespace NetCafe;
 /// </remarks>
 public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHandler, IPointerClickHandler
 {
-    public const float 速度 = 50f;
-
     // Half the figure's 47 units: the figure hangs under the pointer by its middle.
     private const float 手指偏移 = 23.5f;
 
@@ -102,8 +100,8 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
         被拖拽 = false;
         离开 = false;
         计时 = 0;
-        顾客进店倒计时 = 100;
-        离开计时 = 30;
+        顾客进店倒计时 = 顾客参数.店内时长;
+        离开计时 = 顾客参数.耐心;
         抽头像();
         生成顾客上机时间();
         生成顾客喜好();
@@ -124,7 +122,7 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
         状态 = 顾客状态.空闲;
     }
 
-    public void 生成顾客上机时间() => 上机倒计时 = Rng.Range(30f, 60f);
+    public void 生成顾客上机时间() => 上机倒计时 = Rng.Range(顾客参数.最短上机, 顾客参数.最长上机);
 
     /// <summary>Any machine one time in five, a kind of machine three in ten, else a title from this week's chart.</summary>
     public void 生成顾客喜好()
@@ -132,13 +130,13 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
         玩家 p = 玩家.单例;
         float r = Rng.Range(0f, 1f);
         // An empty chart has no title to wish for: such a customer wishes for a kind of machine instead.
-        if (r <= 0.2f)
+        if (r <= 顾客参数.随便玩概率)
         {
             设备要求 = -1;
             游戏要求 = -1;
             yx = null;
         }
-        else if (r <= 0.5f || p.本周上榜游戏.Count == 0)
+        else if (r <= 顾客参数.要种类概率 || p.本周上榜游戏.Count == 0)
         {
             设备要求 = 抽机器种类(p);
             游戏要求 = -1;
@@ -157,9 +155,9 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
     private static int 抽机器种类(玩家 p)
     {
         int 种类数 = 2;
-        if (p.年 * 12 + p.月 >= 6)
+        if (p.年 * 12 + p.月 >= 顾客参数.VR开放月)
             种类数 = 3;
-        if (p.年 >= 10)
+        if (p.年 >= 顾客参数.全感开放年)
             种类数 = 4;
         return 设备种类.台式 + Rng.Range(0, 种类数);
     }
@@ -258,7 +256,7 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
 
     private void 走路()
     {
-        if (!到达目标格子(速度))
+        if (!到达目标格子(顾客参数.速度))
             return;
         if (走到头了)
         {
@@ -315,19 +313,19 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
             上机倒计时 -= Time.DeltaTime;
             买东西计时 += Time.DeltaTime;
             进度.FillAmount = 上机倒计时 / 总上机时间;
-            if (买东西计时 >= 1 && 上机倒计时 > 30 && !买东西)
+            if (买东西计时 >= 顾客参数.零食间隔 && 上机倒计时 > 顾客参数.零食截止 && !买东西)
             {
                 买东西计时 = 0;
-                if (Rng.Range(0f, 1f) <= 0.005f)
+                if (Rng.Range(0f, 1f) <= 顾客参数.零食概率)
                     要零食();
             }
-            if (机器损坏计时 < 1)
+            if (机器损坏计时 < 顾客参数.损坏间隔)
             {
                 机器损坏计时 += Time.DeltaTime;
                 return;
             }
             机器损坏计时 = 0;
-            if (Rng.Range(0f, 1f) > 0.0004f)
+            if (Rng.Range(0f, 1f) > 顾客参数.损坏概率)
                 return;
             店内设备.损坏();
         }
@@ -338,8 +336,8 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
     {
         买东西 = true;
         员工脚本.在岗(岗位.高级网管)?.解决问题格子列表.Add(new 网吧事件(气泡元素, 店内设备.gz, this));
-        string 要求 = Rng.Range(0f, 1f) <= 0.5f ? "网管,来桶泡面!" : "网管,来瓶可乐!";
-        StartSequence(顾客气泡(要求, 30));
+        string 要求 = Rng.Range(0f, 1f) <= 顾客参数.泡面概率 ? "网管,来桶泡面!" : "网管,来瓶可乐!";
+        StartSequence(顾客气泡(要求, 顾客参数.零食气泡时长));
     }
 
     /// <summary>Sits down at 店内设备 / 上机设备, which the caller has set, pays and starts playing.</summary>
@@ -354,7 +352,7 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
         总上机时间 = 上机倒计时;
         进度.FillAmount = 1;
         int a = 本次收费(玩家.单例);
-        if (Rng.Range(0f, 1f) <= 0.05f)
+        if (Rng.Range(0f, 1f) <= 顾客参数.破解概率)
         {
             a = 0;
             破解电脑 = true;
@@ -380,8 +378,8 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
     {
         if (p.免费时间 > 0)
             return 0;
-        if (p.时 < 8 || p.时 >= 23)
-            return (int)MathF.Ceiling(上机价格 * 0.5f);
+        if (p.时 < 顾客参数.夜场结束 || p.时 >= 顾客参数.夜场开始)
+            return (int)MathF.Ceiling(上机价格 * 顾客参数.夜场折扣);
         return 上机价格;
     }
 
@@ -418,7 +416,7 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
     private void 没路()
     {
         网管安排上机 = false;
-        计时 = 2;
+        计时 = 顾客参数.没路等待;
         状态 = 顾客状态.空闲;
     }
 
