@@ -172,12 +172,12 @@ public readonly record struct 差事(
     /// </summary>
     public bool 还要办() => 种类 switch
     {
-        差事种类.垃圾 => 垃圾 is { IsAlive: true, DestroyPending: false },
+        差事种类.垃圾 => SceneObject.Exists(垃圾),
         差事种类.零食 => 在店里(顾客) && 顾客!.买东西,
-        差事种类.修理 => 设备 is { IsAlive: true } d && d.sb.损坏,
+        差事种类.修理 => 设备 is { IsGone: false } d && d.sb.损坏,
         差事种类.抓人 => 在店里(顾客),
         _ => false,
     };
 
-    private static bool 在店里(顾客? gk) => gk is { IsAlive: true } && !gk.SceneObject.DestroyPending;
+    private static bool 在店里(顾客? gk) => gk is { IsGone: false };
 }

@@ -433,37 +433,37 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
         气泡元素.SetActive(false);
     }
 
-    // The drag handlers do nothing for a customer that plays or has played.
-    private bool 不能拖 => 状态 == 顾客状态.上机 || 已下机;
+    // A customer that plays or has played is not dragged; nor one that has just walked out or was taken
+    // off the floor (no longer under the characters' container). Moves and the drop follow only a drag
+    // that was taken up.
+    private bool 不能拖 => 状态 == 顾客状态.上机 || 已下机 || IsGone || !ReferenceEquals(SceneObject.Parent, 原父元素) || 原父元素?.Parent is null;
 
     public void OnBeginDrag(PointerEventData e)
     {
-        if (不能拖)
+        if (被拖拽 || 不能拖)
             return;
         cg.BlocksInput = false;
         原位置 = rt.AnchoredPosition;
-        SceneObject.SetParent(SceneObject.Parent!.Parent);
+        SceneObject.SetParent(原父元素!.Parent);
         跟手(e);
         被拖拽 = true;
     }
 
     public void OnDrag(PointerEventData e)
     {
-        if (不能拖)
-            return;
-        跟手(e);
+        if (被拖拽)
+            跟手(e);
     }
 
     public void OnEndDrag(PointerEventData e)
     {
-        if (不能拖)
+        if (!被拖拽)
             return;
         SceneObject? O = e.ObjectUnderPointer;
         店内设备? c = O?.GetComponent<店内设备>();
         if (O is not null && O.Name == "已解锁地图")
         {
-            SceneObject.SetParent(原父元素);
-            状态 = 顾客状态.空闲;
+            放回原处(停在松手处: true);
         }
         else if (c is not null)
         {
@@ -476,18 +476,29 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
             }
             else
             {
-                SceneObject.SetParent(原父元素);
-                状态 = 顾客状态.空闲;
+                放回原处(停在松手处: true);
             }
         }
         else
         {
-            SceneObject.SetParent(原父元素);
-            rt.AnchoredPosition = 原位置;
-            状态 = 顾客状态.空闲;
+            放回原处(停在松手处: false);
         }
         被拖拽 = false;
         cg.BlocksInput = true;
+    }
+
+    /// <summary>
+    /// Back under the characters' container: where it was dropped, but always on a cell of the grid (the
+    /// nearest one inside, for a drop beside the floor's edge), or where the drag began.
+    /// </summary>
+    private void 放回原处(bool 停在松手处)
+    {
+        SceneObject.SetParent(原父元素);
+        if (停在松手处)
+            rt.AnchoredPosition = 地面.拉回网格(rt.AnchoredPosition);
+        else
+            rt.AnchoredPosition = 原位置;
+        状态 = 顾客状态.空闲;
     }
 
     // Pointer positions come in the reference space, which is the outer object's own frame: it covers the
