@@ -23,7 +23,7 @@ namespace NetCafe;
 /// 修电脑 says which of the senior attendant's jobs the walk is for: set for a repair (正要修理设备), clear
 /// for a snack (正在解决事件). The front desk clerk never leaves 空闲.
 /// </remarks>
-public class 员工脚本 : 地面角色
+internal class 员工脚本 : 地面角色
 {
     public 员工 yg = null!;
     public List<网吧事件> 解决问题格子列表 = new();
@@ -296,7 +296,7 @@ public class 员工脚本 : 地面角色
 }
 
 /// <summary>What a staff member is doing; the numbers are the ones the rules give the states.</summary>
-public enum 员工状态
+internal enum 员工状态
 {
     /// <summary>Looking for a job, or idling between strolls.</summary>
     空闲 = 0,

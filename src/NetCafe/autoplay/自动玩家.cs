@@ -4,7 +4,7 @@ using NetCafe.Platform;
 namespace NetCafe;
 
 /// <summary>How the autoplayer plays: everything by its own hand, or hiring each post and leaving that work to it.</summary>
-public enum 策略
+internal enum 策略
 {
     亲手,
     员工,

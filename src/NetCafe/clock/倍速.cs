@@ -4,7 +4,7 @@ using NetCafe.Platform;
 namespace NetCafe;
 
 /// <summary>The speed button: each click moves the game speed along 1, 2, 4, 8 and back to 1.</summary>
-public class 倍速 : Component
+internal class 倍速 : Component
 {
     private float 游戏速度;
     private Text 倍速文本 = null!;

@@ -1,6 +1,6 @@
 namespace NetCafe.Platform;
 
-public partial class Engine
+internal partial class Engine
 {
     // Letter and digit keys pressed since the last frame ended; a handful at most, so a list is plenty.
     private readonly List<char> _keysPressed = [];
