@@ -7,14 +7,13 @@ namespace NetCafe;
 /// <summary>
 /// What every figure on the floor shares: where it stands on the grid, a path of cells walked straight
 /// from reference point to reference point at the figure's own pace in game time, a random stroll, and
-/// the floating hint. Customers, staff and the owner build their behaviour on top of it.
+/// the floating hint. Customers, staff and the owner build their behaviour on top of it, each with a state
+/// of its own (<see cref="顾客状态"/>, <see cref="员工状态"/>, <see cref="老板状态"/>) that planning a walk
+/// turns to walking.
 /// </summary>
 public abstract class 地面角色 : Component
 {
     protected RectTransform rt = null!;
-
-    /// <summary>0 idle, 1 walking, 2 playing or acting.</summary>
-    public int 状态;
 
     /// <summary>
     /// Cells to walk through, the figure's own cell first; written over only when a walk is planned, into the
@@ -78,7 +77,7 @@ public abstract class 地面角色 : Component
         }
         移动列表索引 = 0;
         移动目标格子 = 移动列表[0];
-        状态 = 1;
+        走起来();
         return true;
     }
 
@@ -122,6 +121,9 @@ public abstract class 地面角色 : Component
         移动列表索引 += 1;
         return true;
     }
+
+    /// <summary>A walk has just been planned: each figure moves into its own walking state.</summary>
+    protected abstract void 走起来();
 
     protected bool 走到头了 => 移动列表索引 >= 移动列表.Count;
 

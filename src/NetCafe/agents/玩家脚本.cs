@@ -8,6 +8,17 @@ namespace NetCafe;
 /// repair a broken machine or catch a cracker. Each errand replaces the walk in progress; every arrival
 /// carries out one pending errand, in the order trash, snack, repair, catch.
 /// </summary>
+/// <remarks>
+/// <code>
+/// state   event                                                        next state
+/// (new)   初始化                                                       空闲
+/// any     an errand, with a way to its cell                            走路, to that cell (the walk replaced)
+/// any     an errand with no way to its cell                            空闲, where it stands
+/// 走路    path end                                                     空闲, one pending errand carried out
+/// </code>
+/// The errands wait in their own flags, apart from the state: each is set by the click that asks for it
+/// and cleared when it is carried out, or at once when there is no way there.
+/// </remarks>
 public class 玩家脚本 : 地面角色
 {
     public const float 速度 = 150f;
@@ -19,6 +30,7 @@ public class 玩家脚本 : 地面角色
     public 店内设备? 维修设备;
     public bool 强制逃单顾客下机;
     public 顾客? 交互顾客;
+    public 老板状态 状态;
 
     protected internal override void OnCreate()
     {
@@ -28,7 +40,7 @@ public class 玩家脚本 : 地面角色
 
     public void 初始化(string str)
     {
-        状态 = 0;
+        状态 = 老板状态.空闲;
         抽头像();
         显示名称(str);
     }
@@ -78,20 +90,20 @@ public class 玩家脚本 : 地面角色
     {
         if (生成移动列表(gz))
             return true;
-        状态 = 0;
+        状态 = 老板状态.空闲;
         return false;
     }
 
     protected internal override void OnUpdate()
     {
-        if (状态 != 1)
+        if (状态 != 老板状态.走路)
             return;
         if (!到达目标格子(速度))
             return;
         if (走到头了)
         {
             办一件事();
-            状态 = 0;
+            状态 = 老板状态.空闲;
         }
         else
         {
@@ -122,6 +134,8 @@ public class 玩家脚本 : 地面角色
             强制顾客下机();
     }
 
+    protected override void 走起来() => 状态 = 老板状态.走路;
+
     private static bool 还在店里(顾客? gk) => gk is not null && gk.IsAlive;
 
     private void 消灭垃圾()
@@ -148,4 +162,13 @@ public class 玩家脚本 : 地面角色
         强制逃单顾客下机 = false;
         交互顾客!.强制下机();
     }
+}
+
+/// <summary>What the owner is doing; the numbers are the ones the rules give the states.</summary>
+public enum 老板状态
+{
+    /// <summary>Standing, waiting for the player's next errand.</summary>
+    空闲 = 0,
+    /// <summary>Following 移动列表 to an errand.</summary>
+    走路 = 1,
 }

@@ -10,6 +10,37 @@ namespace NetCafe;
 /// through the exit when it is done or runs out of patience. The player drags it onto machines and clicks
 /// it to send the owner.
 /// </summary>
+/// <remarks>
+/// <code>
+/// state   event                                                        next state
+/// (new)   初始化, the front desk arranges a seat                        走路, to the machine
+/// (new)   初始化, no seat arranged                                      空闲
+/// 空闲    计时 runs out, not leaving                                    走路, a stroll
+/// 空闲    计时 runs out, 离开 set                                       走路, to the exit (0, 3)
+/// 空闲    the front desk arranges a seat while 计时 runs                走路, to the machine
+/// 走路    a waypoint, the front desk arranges a seat                    走路, a new path to the machine
+/// 走路    path end, 离开 set, standing in the exit                      removed
+/// 走路    path end, 离开 set, elsewhere                                 走路, to the exit
+/// 走路    path end, the arranged machine free, fitted and working       上机
+/// 走路    path end, otherwise                                           空闲, 计时 2, 网管安排上机 cleared
+/// 空闲/走路  no way to the stroll's cell, the machine or the exit       空闲, 计时 2, 网管安排上机 cleared
+/// 上机    play time over, the machine breaks, or 强制下机               空闲, 离开 and 已下机 set
+/// 空闲/走路  the player drops it on a suitable machine                  上机
+/// 空闲/走路  the player drops it anywhere else                          空闲
+/// any     顾客进店倒计时 runs out                                       removed
+/// </code>
+/// The flags beside the state, and which combinations occur:
+/// <list type="bullet">
+/// <item>网管安排上机: set when the front desk picks a machine (the state goes to 走路), kept while seated and
+/// after getting up, cleared only by a walk that ends without a seat. While set, nothing else is arranged.</item>
+/// <item>离开: set when patience runs out (never while 上机) or by getting up; never cleared. An arranged
+/// customer whose patience runs out still walks to the machine, then to the exit. Only a drop seats a
+/// customer with 离开 set.</item>
+/// <item>已下机: set only by getting up, so it always comes with 离开; such a customer can't be dragged.</item>
+/// <item>买东西, 破解电脑: set only while 上机 and kept after getting up, so a leaver can still be served or caught.</item>
+/// <item>被拖拽: only in 空闲 or 走路 without 已下机; it freezes every countdown.</item>
+/// </list>
+/// </remarks>
 public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHandler, IPointerClickHandler
 {
     public const float 速度 = 50f;
@@ -23,6 +54,7 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
     public int 上机价格;
     public float 上机倒计时;
     public float 计时;
+    public 顾客状态 状态;
     public bool 被拖拽;
     public bool 离开;
     public float 离开计时;
@@ -88,7 +120,7 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
             if (网管安排上机)
                 return;
         }
-        状态 = 0;
+        状态 = 顾客状态.空闲;
     }
 
     public void 生成顾客上机时间() => 上机倒计时 = Rng.Range(30f, 60f);
@@ -180,7 +212,7 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
             离店();
             return;
         }
-        if (状态 != 2)
+        if (状态 != 顾客状态.上机)
         {
             if (离开计时 > 0)
                 离开计时 -= Time.DeltaTime;
@@ -189,13 +221,13 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
         }
         switch (状态)
         {
-            case 1:
+            case 顾客状态.走路:
                 走路();
                 break;
-            case 0:
+            case 顾客状态.空闲:
                 站着();
                 break;
-            case 2:
+            case 顾客状态.上机:
                 玩();
                 break;
         }
@@ -311,8 +343,11 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
         玩家.单例.钱 += a;
         提示("钱+" + a);
         机器损坏计时 = 0;
-        状态 = 2;
+        状态 = 顾客状态.上机;
     }
+
+    /// <summary>Whether the customer is playing on this machine right now.</summary>
+    public bool 坐在(设备 sb) => 状态 == 顾客状态.上机 && 上机设备 == sb;
 
     /// <summary>Nothing during free play; half, rounded up, from hour 23 to hour 7; the full price otherwise.</summary>
     private int 本次收费(玩家 p)
@@ -331,18 +366,18 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
     /// </summary>
     public void 强制下机()
     {
-        if (状态 == 2)
+        if (状态 == 顾客状态.上机)
             上机设备.可上机 = true;
         已下机 = true;
         上机进度.SetActive(false);
         离开 = true;
-        状态 = 0;
+        状态 = 顾客状态.空闲;
     }
 
     /// <summary>Gone from the shop; a customer still seated leaves its machine free behind it.</summary>
     private void 离店()
     {
-        if (状态 == 2)
+        if (状态 == 顾客状态.上机)
             上机设备.可上机 = true;
         SceneObject.Destroy(SceneObject);
     }
@@ -358,8 +393,10 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
     {
         网管安排上机 = false;
         计时 = 2;
-        状态 = 0;
+        状态 = 顾客状态.空闲;
     }
+
+    protected override void 走起来() => 状态 = 顾客状态.走路;
 
     private static bool 有前台() => 玩家.单例.有员工(岗位.前台) is not null;
 
@@ -373,7 +410,7 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
     }
 
     // The drag handlers do nothing for a customer that plays or has played.
-    private bool 不能拖 => 状态 == 2 || 已下机;
+    private bool 不能拖 => 状态 == 顾客状态.上机 || 已下机;
 
     public void OnBeginDrag(PointerEventData e)
     {
@@ -402,7 +439,7 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
         if (O is not null && O.Name == "已解锁地图")
         {
             SceneObject.SetParent(原父元素);
-            状态 = 0;
+            状态 = 顾客状态.空闲;
         }
         else if (c is not null)
         {
@@ -416,14 +453,14 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
             else
             {
                 SceneObject.SetParent(原父元素);
-                状态 = 0;
+                状态 = 顾客状态.空闲;
             }
         }
         else
         {
             SceneObject.SetParent(原父元素);
             rt.AnchoredPosition = 原位置;
-            状态 = 0;
+            状态 = 顾客状态.空闲;
         }
         被拖拽 = false;
         cg.BlocksInput = true;
@@ -444,4 +481,15 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
         if (破解电脑)
             老板.让顾客下机(气泡元素, 店内设备.gz, this);
     }
+}
+
+/// <summary>What a customer is doing; the numbers are the ones the rules give the states.</summary>
+public enum 顾客状态
+{
+    /// <summary>Standing: waiting out 计时, then strolling or heading out.</summary>
+    空闲 = 0,
+    /// <summary>Following 移动列表.</summary>
+    走路 = 1,
+    /// <summary>Seated at 上机设备 and playing.</summary>
+    上机 = 2,
 }

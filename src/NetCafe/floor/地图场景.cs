@@ -201,6 +201,17 @@ public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDrag
     }
 
     /// <summary>Places the piece the clock has just counted in 玩家.垃圾.</summary>
+    /// <summary>The customer playing on the machine, if any: a machine seats one customer at a time.</summary>
+    public 顾客? 坐在上面的顾客(设备 sb)
+    {
+        for (int i = 0; i < 角色容器.ChildCount; i++)
+        {
+            if (角色容器.GetChild(i).GetComponent<顾客>() is { } gk && gk.坐在(sb))
+                return gk;
+        }
+        return null;
+    }
+
     public void 生成垃圾()
     {
         地图格子? gz = 随机选择一个格子();

@@ -172,15 +172,7 @@ public partial class 购买设备
     }
 
     // Whoever plays on the machine sold back gets up and leaves, rather than playing on at an empty slot.
-    private static void 请起坐在上面的顾客(设备 sb)
-    {
-        SceneObject 容器 = 资源.单例.地图场景!.角色容器;
-        for (int i = 0; i < 容器.ChildCount; i++)
-        {
-            if (容器.GetChild(i).GetComponent<顾客>() is { 状态: 2 } gk && gk.上机设备 == sb)
-                gk.强制下机();
-        }
-    }
+    private static void 请起坐在上面的顾客(设备 sb) => 资源.单例.地图场景!.坐在上面的顾客(sb)?.强制下机();
 
     private static int 升级花费(设备 sb, int v) => v != 0 ? sb.下一等级设施!.升级花费 : sb.下一等级配置!.升级花费;
 

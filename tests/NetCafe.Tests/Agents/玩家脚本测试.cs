@@ -13,7 +13,7 @@ public sealed class 玩家脚本测试 : 地面测试
     {
         Assert.Equal(地面.参考点(0, 4), 位置(老板));
         Assert.Equal("玩家", 老板.SceneObject.Find("名称")!.GetComponent<Text>()!.Value);
-        Assert.Equal(0, 老板.状态);
+        Assert.Equal(老板状态.空闲, 老板.状态);
     }
 
     [Fact]
@@ -24,7 +24,7 @@ public sealed class 玩家脚本测试 : 地面测试
         Vector2 垃圾处 = lj.Transform.AnchoredPosition;
 
         S.点(lj);
-        Assert.Equal(1, 老板.状态);
+        Assert.Equal(老板状态.走路, 老板.状态);
         var 走过的格 = new List<(int, int)> { (老板.x, 老板.y) };
         直到(() =>
         {
@@ -56,7 +56,7 @@ public sealed class 玩家脚本测试 : 地面测试
 
         S.点(lj);
         S.点(槽(0, 3));
-        直到(() => 老板.状态 == 0);
+        直到(() => 老板.状态 == 老板状态.空闲);
 
         Assert.Equal(地面.参考点(槽(0, 3).GetComponent<店内设备>()!.gz), 位置(老板));
         Assert.False(lj.IsAlive);
@@ -65,7 +65,7 @@ public sealed class 玩家脚本测试 : 地面测试
 
         // Clicked again where it stands: no walk is needed, the repair is done on the next frames.
         S.点(槽(0, 3));
-        直到(() => 老板.状态 == 0, 3);
+        直到(() => 老板.状态 == 老板状态.空闲, 3);
         Assert.False(sb.损坏);
     }
 
@@ -82,7 +82,7 @@ public sealed class 玩家脚本测试 : 地面测试
         long 钱 = P.钱;
 
         S.点(gk.SceneObject);
-        直到(() => 老板.状态 == 0);
+        直到(() => 老板.状态 == 老板状态.空闲);
 
         Assert.False(gk.买东西);
         Assert.InRange(P.钱 - 钱, 5, 100);
@@ -104,9 +104,9 @@ public sealed class 玩家脚本测试 : 地面测试
 
         S.点(gk.SceneObject);
         直到(() => !gk.买东西);
-        Assert.Equal(1, 老板.状态);
+        Assert.Equal(老板状态.走路, 老板.状态);
         long 网管收的 = P.钱 - 钱;
-        直到(() => 老板.状态 == 0);
+        直到(() => 老板.状态 == 老板状态.空闲);
 
         Assert.InRange(网管收的, 5, 100);
         Assert.InRange(P.钱 - 钱 - 网管收的, 5, 100);
@@ -124,8 +124,8 @@ public sealed class 玩家脚本测试 : 地面测试
         S.点(gk.SceneObject);
         Assert.Equal("不好,被发现了!", 气泡(gk));
         Assert.Equal(Vector2.Zero, gk.气泡.Transform.AnchoredPosition);
-        Assert.Equal(2, gk.状态);
-        直到(() => 老板.状态 == 0);
+        Assert.Equal(顾客状态.上机, gk.状态);
+        直到(() => 老板.状态 == 老板状态.空闲);
 
         Assert.True(gk.已下机);
         Assert.True(gk.离开);
@@ -145,12 +145,12 @@ public sealed class 玩家脚本测试 : 地面测试
         拖上机(下一位, 槽(0, 3));
 
         S.点(破解者.SceneObject);
-        直到(() => 老板.状态 == 0);
+        直到(() => 老板.状态 == 老板状态.空闲);
 
         Assert.True(破解者.IsAlive);
         Assert.Equal("不好,被发现了!", 气泡(破解者));
         Assert.False(sb.可上机);
-        Assert.Equal(2, 下一位.状态);
+        Assert.Equal(顾客状态.上机, 下一位.状态);
     }
 
     [Fact]
@@ -172,7 +172,7 @@ public sealed class 玩家脚本测试 : 地面测试
         Assert.False(gk.IsAlive);
         long 钱 = P.钱;
 
-        直到(() => 老板.状态 == 0);
+        直到(() => 老板.状态 == 老板状态.空闲);
 
         Assert.Equal(钱, P.钱);
         Assert.False(提示着(老板));
@@ -191,7 +191,7 @@ public sealed class 玩家脚本测试 : 地面测试
         Host.RunFor(3);
 
         Assert.Equal(地面.参考点(0, 4), 位置(老板));
-        Assert.Equal(0, 老板.状态);
+        Assert.Equal(老板状态.空闲, 老板.状态);
         Assert.Null(老板.垃圾);
         Assert.True(lj.IsAlive);
     }
