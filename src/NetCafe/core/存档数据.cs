@@ -24,6 +24,9 @@ public class 存档数据
     public List<员工> 已招募员工列表 = null!;
     public List<员工> 应聘员工列表 = null!;
 
+    /// <summary>The goals reached; a save from before goals existed has none.</summary>
+    public List<int>? 已达成目标;
+
     /// <summary>What the save reader fills.</summary>
     public 存档数据()
     {
@@ -47,6 +50,7 @@ public class 存档数据
         店铺地图 = cd.店铺地图;
         已招募员工列表 = cd.已招募员工列表;
         应聘员工列表 = cd.应聘员工列表;
+        已达成目标 = cd.已达成目标;
     }
 
     /// <summary>Brings a calendar read from a file into range the way the clock would; <see cref="存档检查"/> has made sure it can.</summary>

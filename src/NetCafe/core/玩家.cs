@@ -40,6 +40,9 @@ public class 玩家 : 单例模式<玩家>
     public List<员工> 已招募员工列表;
     public List<员工> 应聘员工列表;
 
+    /// <summary>The numbers of the goals this café has reached, in the order it reached them.</summary>
+    public List<int> 已达成目标;
+
     public 玩家()
     {
         租金 = [0, 200, 500, 1000, 2000, 4000, 6000, 8000, 10000];
@@ -48,6 +51,7 @@ public class 玩家 : 单例模式<玩家>
         已解锁游戏 = new();
         已招募员工列表 = new();
         应聘员工列表 = new();
+        已达成目标 = new();
     }
 
     /// <summary>Every slot's popularity, locked areas included, plus the hired staff's.</summary>
@@ -174,6 +178,7 @@ public class 玩家 : 单例模式<玩家>
         应聘员工列表 = new List<员工>();
         for (int v = 0; v < 岗位.数量; v++)
             应聘员工列表.Add(new 员工(v));
+        已达成目标 = new List<int>();
     }
 
     /// <summary>Takes over a snapshot read from the save file, then builds the grid anew from its areas.</summary>
@@ -196,6 +201,7 @@ public class 玩家 : 单例模式<玩家>
         已招募员工列表 = cd.已招募员工列表;
         应聘员工列表 = cd.应聘员工列表;
         初始化地图格子();
+        已达成目标 = 目标进度.读出(cd.已达成目标, this);
     }
 
     /// <summary>A fresh grid from the unlocked areas; the grid in a save file is never used.</summary>
