@@ -45,7 +45,7 @@ public class 广告 : Component
     {
         long n = Interlocked.Exchange(ref 待入账, 0);
         if (n != 0)
-            玩家.单例.钱 += n;
+            玩家.单例.收支(收支项.视频, n);
     }
 
     public void LoadVideo(string id)

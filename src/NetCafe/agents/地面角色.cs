@@ -145,7 +145,7 @@ public abstract class 地面角色 : Component
     {
         gk.买东西 = false;
         int a = Rng.Range(5, 101);
-        玩家.单例.钱 += a;
+        玩家.单例.收支(收支项.零食, a);
         气泡?.SetActive(false);
         提示(string.Format("收钱+{0}", a));
     }

@@ -114,6 +114,7 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
         买东西计时 = 0;
         气泡元素.SetActive(true);
         气泡文字.Value = 愿望;
+        玩家.单例.今日.到店++;
         if (玩家.单例.有员工(岗位.前台) is not null)
         {
             给顾客分配上机();
@@ -191,11 +192,7 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
     {
         if (sb is null || 要求是机器 && sb.设备类型 <= 设备种类.货架)
             return false;
-        return sb.可上机
-            && sb.配置 is not null
-            && (设备要求 == -1 || sb.配置.游戏类型 == 设备要求)
-            && (游戏要求 == -1 || sb.配置.配置等级 >= 游戏要求)
-            && !sb.损坏;
+        return sb.可上机 && 能满足(sb) && !sb.损坏;
     }
 
     protected internal override void OnUpdate()
@@ -216,8 +213,8 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
         {
             if (离开计时 > 0)
                 离开计时 -= Time.DeltaTime;
-            else
-                离开 = true;
+            else if (!离开)
+                耐心耗尽();
         }
         switch (状态)
         {
@@ -232,6 +229,32 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
                 break;
         }
     }
+
+    /// <summary>Off to the exit from now on; one that never played is counted as unserved, with why.</summary>
+    private void 耐心耗尽()
+    {
+        离开 = true;
+        if (已下机)
+            return;
+        未服务原因 原因 = !店里有合适的机器() ? 未服务原因.无匹配机器
+            : 状态 == 顾客状态.走路 && 网管安排上机 ? 未服务原因.路上耐心耗尽
+            : 未服务原因.等待离开;
+        玩家.单例.今日.未服务[(int)原因]++;
+    }
+
+    /// <summary>Any machine of the unlocked areas that fits the wish, taken, broken or free.</summary>
+    private bool 店里有合适的机器()
+    {
+        foreach (地图区域 区域 in 玩家.单例.地图区域)
+        {
+            if (区域.已解锁 && (能满足(区域.位置1) || 能满足(区域.位置2) || 能满足(区域.位置3) || 能满足(区域.位置4)))
+                return true;
+        }
+        return false;
+    }
+
+    private bool 能满足(设备 sb) =>
+        sb.配置 is not null && (设备要求 == -1 || sb.配置.游戏类型 == 设备要求) && (游戏要求 == -1 || sb.配置.配置等级 >= 游戏要求);
 
     private void 走路()
     {
@@ -340,7 +363,10 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
             气泡元素.SetActive(true);
             气泡文字.Value = "嘿嘿破解系统";
         }
-        玩家.单例.钱 += a;
+        玩家 p = 玩家.单例;
+        p.收支(收支项.上机, a);
+        p.今日.上座++;
+        p.今日.上机收入[上机设备.设备类型] += a;
         提示("钱+" + a);
         机器损坏计时 = 0;
         状态 = 顾客状态.上机;

@@ -23,6 +23,11 @@ public class 存档数据
     public 地图格子[,] 店铺地图 = null!;
     public List<员工> 已招募员工列表 = null!;
     public List<员工> 应聘员工列表 = null!;
+    public long 收支合计;
+
+    /// <summary>None in a save from before the daily record.</summary>
+    public List<每日记录>? 每日记录;
+    public 每日记录? 今日;
 
     /// <summary>The goals reached; a save from before goals existed has none.</summary>
     public List<int>? 已达成目标;
@@ -50,6 +55,10 @@ public class 存档数据
         店铺地图 = cd.店铺地图;
         已招募员工列表 = cd.已招募员工列表;
         应聘员工列表 = cd.应聘员工列表;
+        收支合计 = cd.收支合计;
+        cd.记下今日();
+        每日记录 = cd.每日记录;
+        今日 = cd.今日;
         已达成目标 = cd.已达成目标;
     }
 

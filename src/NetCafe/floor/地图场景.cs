@@ -183,7 +183,7 @@ public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDrag
             资源.单例.屏幕提示?.显示("钱不够");
             return;
         }
-        资源.单例.游戏场景!.花钱(area.解锁价格);
+        资源.单例.游戏场景!.花钱(area.解锁价格, 收支项.租地);
         area.已解锁 = true;
         更新已解锁区域(area);
         // Areas open strictly in order, so the next offer is the first one not yet unlocked.

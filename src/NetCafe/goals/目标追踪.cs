@@ -76,7 +76,7 @@ public class 目标追踪 : Component
     public static bool 达成了(int 编号) => 玩家.单例.已达成目标.Contains(编号);
 
     /// <summary>The first goal in the list the café has not reached, or none once all are.</summary>
-    public static 目标? 下一个(玩家 p)
+    internal static 目标? 下一个(玩家 p)
     {
         foreach (目标 m in 目标表.全部)
         {

@@ -31,7 +31,7 @@ public class 经营统计 : Component
 
     public int 当前页 { get; private set; }
 
-    public 统计范围 当前范围 { get; private set; }
+    internal 统计范围 当前范围 { get; private set; }
 
     /// <summary>The figures the open tab charts, for whoever wants to read them again.</summary>
     internal 统计序列? 序列 { get; private set; }

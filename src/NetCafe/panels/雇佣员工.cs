@@ -98,7 +98,7 @@ public class 雇佣员工 : Component
             y.SetAsFirstSibling();
             更新员工(y, 0, yg, 索引);
             // The first month's wage, paid whatever the money: hiring never fails.
-            p.钱 -= yg.工资;
+            p.花钱(yg.工资, 收支项.招聘);
             资源.单例.地图场景!.生成员工(yg);
         }
         else
@@ -123,7 +123,7 @@ public class 雇佣员工 : Component
         玩家 p = 玩家.单例;
         if (p.钱 < 刷新花费)
             return;
-        p.钱 -= 刷新花费;
+        p.花钱(刷新花费, 收支项.刷新应聘);
         var 新人 = new 员工(yg.类型);
         p.应聘员工列表[p.应聘员工列表.IndexOf(yg)] = 新人;
         更新员工(y, v, 新人, 索引);
