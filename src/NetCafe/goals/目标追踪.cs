@@ -59,6 +59,13 @@ public class 目标追踪 : Component
         更新卡片();
     }
 
+    /// <summary>The game was entered: the line shows this café's next goal from the first frame.</summary>
+    public void 进入()
+    {
+        同步();
+        检查();
+    }
+
     /// <summary>An act that reaches a goal happened; nothing happens if that goal is already reached.</summary>
     public static void 记下(int 编号)
     {

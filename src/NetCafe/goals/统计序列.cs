@@ -24,6 +24,8 @@ internal sealed class 统计序列
 
     public 统计序列(玩家 p, 统计范围 范围)
     {
+        // Today's levels are otherwise only written when the day closes or the café is saved.
+        p.记下今日();
         _天 = new List<每日记录>(p.每日记录) { p.今日 };
         int 总 = _天.Count;
         int 首 = 0, 每点 = 1;
