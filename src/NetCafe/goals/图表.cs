@@ -29,6 +29,7 @@ internal sealed class 图表
     private double _最小;
     private double _最大 = 1;
     private bool _对数;
+    private double _步长 = 1;
 
     /// <param name="父">What the chart lies in; the chart takes the rectangle (x, y) to (x + 宽, y + 高) of it, from its bottom left.</param>
     public 图表(SceneObject 父, string 名字, float x, float y, float 宽, float 高, string 标题, int 点数)
@@ -53,7 +54,7 @@ internal sealed class 图表
     private float 图高 => _高 - 上边距 - 下边距;
 
     /// <summary>The value range of the y axis; a log axis suits money that grows a hundredfold.</summary>
-    public void 纵轴(double 最小, double 最大, bool 对数 = false, Func<double, string>? 格式 = null)
+    public void 纵轴(double 最小, double 最大, bool 对数 = false, Func<double, string>? 格式 = null, bool 整数 = true)
     {
         _对数 = 对数 && 最小 > 0;
         if (_对数)
@@ -64,10 +65,11 @@ internal sealed class 图表
         else
         {
             _最小 = 最小;
-            _最大 = 最大 > 最小 ? 好看的上限(最大 - 最小) + 最小 : 最小 + 1;
+            (_步长, _最大) = 刻度(最大 - 最小, 整数);
+            _最大 += 最小;
         }
         格式 ??= 简写;
-        int 刻度数 = _对数 ? (int)Math.Round(Math.Log10(_最大 / _最小)) : 4;
+        int 刻度数 = _对数 ? (int)Math.Round(Math.Log10(_最大 / _最小)) : (int)Math.Round((_最大 - _最小) / _步长);
         for (int k = 0; k <= 刻度数; k++)
         {
             double v = _对数 ? _最小 * Math.Pow(10, k) : _最小 + (_最大 - _最小) * k / 刻度数;
@@ -189,18 +191,30 @@ internal sealed class 图表
         text.Wrap = false;
     }
 
-    /// <summary>The next of 1, 2, 2.5, 5 × a power of ten at or above v, so the grid lines fall on round figures.</summary>
-    public static double 好看的上限(double v)
+    /// <summary>
+    /// A step of 1, 2 or 5 (for a share also 2.5) times a power of ten that covers the span in at most four steps, and the top of
+    /// the axis on a whole step: the grid lines fall on round figures. An empty span gets 0 to 4.
+    /// </summary>
+    public static (double 步长, double 上限) 刻度(double 跨度, bool 整数 = true)
     {
-        if (v <= 0)
-            return 1;
-        double 幂 = Math.Pow(10, Math.Floor(Math.Log10(v)));
-        foreach (double k in (double[])[1, 2, 2.5, 5, 10])
+        if (跨度 <= 0)
+            return 整数 ? (1, 4) : (0.25, 1);
+        double 粗 = 跨度 / 4;
+        double 幂 = Math.Pow(10, Math.Floor(Math.Log10(粗)));
+        double 步 = 10 * 幂;
+        // A share may step by a quarter; a count only by 1, 2 or 5 of a power of ten.
+        foreach (double k in 整数 ? (double[])[1, 2, 5] : [1, 2, 2.5, 5])
         {
-            if (k * 幂 >= v * 0.999999)
-                return k * 幂;
+            if (k * 幂 >= 粗 * 0.999999)
+            {
+                步 = k * 幂;
+                break;
+            }
         }
-        return 10 * 幂;
+        // Counts are whole: an axis of customers never steps by a half.
+        if (整数)
+            步 = Math.Max(步, 1);
+        return (步, Math.Ceiling(跨度 / 步 - 1e-9) * 步);
     }
 
     /// <summary>"950", "1.2万", "35亿": figures short enough for an axis.</summary>

@@ -128,7 +128,7 @@ public class 经营统计 : Component
         double 最小 = 最小值(钱), 最大 = 最大值(钱);
         图表 a = 新图("钱", 上, "钱（每天结束时）", s);
         // Money grows a hundredfold over a good year: a log axis keeps the early days readable.
-        a.纵轴(最小 > 0 ? 最小 : Math.Min(最小, 0), 最大, 对数: 最小 > 0 && 最大 / 最小 >= 20);
+        a.纵轴(Math.Min(最小, 0), 最大, 对数: 最小 > 0 && 最大 / 最小 >= 20);
         a.横轴(s.标签);
         a.折线("钱线", 钱, Color.ParseHtml("#E09A1B"));
         a.图例(["钱"], [Color.ParseHtml("#E09A1B")]);
@@ -200,7 +200,7 @@ public class 经营统计 : Component
         b.堆叠柱("支出柱", 支层, 支色);
         b.图例(支名, 支色);
 
-        double 收入 = s.总计(r => r.收入合计), 花出 = s.总计(r => r.支出合计);
+        double 收入 = s.总计(r => r.收入合计), 花出 = -s.总计(r => r.支出合计);
         说明.Value = string.Format("{0}　收入 {1}　支出 {2}　净 {3}", 范围名(), 整数(收入), 整数(花出), 整数(收入 - 花出));
     }
 
@@ -218,7 +218,7 @@ public class 经营统计 : Component
         double[] 到店 = s.到店(), 上座 = s.上座();
         double[] 率 = 每点(s, i => 到店[i] > 0 ? Math.Min(上座[i] / 到店[i], 1) : 0);
         图表 b = 新图("上座率", 下, "上座率（上座 ÷ 到店）", s);
-        b.纵轴(0, 1, 格式: 图表.百分比);
+        b.纵轴(0, 1, 格式: 图表.百分比, 整数: false);
         b.横轴(s.标签);
         b.折线("上座率线", 率, Color.ParseHtml("#2E9E5B"));
         b.图例(["上座率"], [Color.ParseHtml("#2E9E5B")]);
@@ -231,7 +231,7 @@ public class 经营统计 : Component
     private void 画机器(统计序列 s)
     {
         图表 a = 新图("使用率", 上, "使用率（有客人坐着的时间）", s);
-        a.纵轴(0, 1, 格式: 图表.百分比);
+        a.纵轴(0, 1, 格式: 图表.百分比, 整数: false);
         a.横轴(s.标签);
         var 名 = new List<string>();
         var 色 = new List<Color>();
