@@ -48,7 +48,8 @@ public class 员工脚本 : 地面角色
     public void 初始化(员工 y)
     {
         yg = y;
-        抽头像();
+        // The face on the hiring card, the same on every entry.
+        戴头像(yg.头像);
         显示名称(yg.名称);
         发呆 = 0;
         状态 = 员工状态.空闲;

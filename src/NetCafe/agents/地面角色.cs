@@ -46,10 +46,13 @@ public abstract class 地面角色 : Component
     }
 
     /// <summary>Dresses the figure in one of the avatars 1 to 36, drawn at random.</summary>
-    protected void 抽头像()
+    protected void 抽头像() => 戴头像(Rng.Range(1, 37));
+
+    /// <summary>Dresses the figure in avatar n of 1 to 36.</summary>
+    protected void 戴头像(int n)
     {
-        顾客头像索引 = Rng.Range(1, 37);
-        Require<Image>().Sprite = Assets.LoadSprite("素材/头像/tou_" + 顾客头像索引);
+        顾客头像索引 = n;
+        Require<Image>().Sprite = Assets.LoadSprite("素材/头像/tou_" + n);
     }
 
     /// <summary>The name tag over the figure, which customers go without.</summary>
