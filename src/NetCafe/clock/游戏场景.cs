@@ -157,10 +157,13 @@ public class 游戏场景 : Component
     }
 
     /// <summary>
-    /// Pays out the closed time (capped calendar advance, full minutes for the money) and applies what an
-    /// unattended café suffers: popularity fades, machines break without a senior attendant, trash piles up
-    /// without a cleaner.
+    /// Pays out the closed time (capped calendar advance, full minutes for the money) and, after ten minutes
+    /// or more away, applies what an unattended café suffers: popularity fades, machines break without a
+    /// senior attendant, trash piles up without a cleaner.
     /// </summary>
+    /// <summary>Real seconds away from which the café counts as left unattended: ten minutes.</summary>
+    public const long 无人看店秒数 = 600;
+
     public 离线报告 计算离线收益(long 秒数)
     {
         玩家 p = 玩家.单例;
@@ -190,13 +193,18 @@ public class 游戏场景 : Component
         // The income goes to the day the game was left on; the days away leave no record of their own.
         p.记到今天();
 
-        int v = (int)MathF.Floor(p.人气 * 0.03f);
-        p._临时人气 = Math.Max(p._临时人气, 0) - v;
+        // A restart, or a quick trip to the title screen, is not the café left alone: only a real absence
+        // costs popularity, machines and a clean floor.
+        if (秒数 >= 无人看店秒数)
+        {
+            int v = (int)MathF.Floor(p.人气 * 0.03f);
+            p._临时人气 = Math.Max(p._临时人气, 0) - v;
 
-        if (p.有员工(岗位.高级网管) is null)
-            机器全部损坏();
-        if (p.有员工(岗位.清洁工) is null)
-            生成二十个垃圾();
+            if (p.有员工(岗位.高级网管) is null)
+                机器全部损坏();
+            if (p.有员工(岗位.清洁工) is null)
+                生成二十个垃圾();
+        }
         int 坏的 = 机器损坏声.数坏的();
         return new 离线报告(秒数, 收入, f >= 1f, 人气之前 - p.人气, 坏的 - 坏的之前, p.垃圾 - 垃圾之前, 坏的);
     }

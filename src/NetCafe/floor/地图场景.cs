@@ -74,8 +74,10 @@ public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDrag
     public void 初始化地图场景()
     {
         更新地图大小();
-        for (int i = 0; i < 角色容器.ChildCount; i++)
-            SceneObject.Destroy(角色容器.GetChild(i));
+        清走上次的人物();
+        // Listed anew, each slot once in unlock order: kept from one entry to the next, the list the seat
+        // assignment walks every frame would grow with every continue.
+        玩家.单例.全部设备.Clear();
         foreach (地图区域 区域 in 玩家.单例.地图区域)
         {
             if (区域.已解锁)
@@ -94,6 +96,31 @@ public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDrag
         int 垃圾 = 玩家.单例.垃圾;
         for (int i = 0; i < 垃圾; i++)
             生成垃圾();
+    }
+
+    /// <summary>
+    /// Every figure and piece of trash an earlier visit placed goes now, wherever it stands (the clerk stands
+    /// on the desk, outside the container), so the new floor never runs beside the old one for a frame.
+    /// </summary>
+    private void 清走上次的人物()
+    {
+        SceneObject?[] 在岗 = 资源.单例.员工列表;
+        for (int i = 0; i < 在岗.Length; i++)
+        {
+            SceneObject.DestroyImmediately(在岗[i]);
+            在岗[i] = null;
+        }
+        if (前台设备 is { IsAlive: true } 前台)
+        {
+            for (int i = 前台.ChildCount - 1; i >= 0; i--)
+            {
+                SceneObject 子 = 前台.GetChild(i);
+                if (子.GetComponent<地面角色>() is not null)
+                    SceneObject.DestroyImmediately(子);
+            }
+        }
+        for (int i = 角色容器.ChildCount - 1; i >= 0; i--)
+            SceneObject.DestroyImmediately(角色容器.GetChild(i));
     }
 
     /// <summary>The owner, at its start cell (0, 4) beside the shelf.</summary>

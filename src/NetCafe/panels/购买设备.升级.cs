@@ -121,7 +121,7 @@ public partial class 购买设备
             确认收入.Value = string.Format("收入 {0}", sb.上机价格);
             确认新收入.Value = string.Format("收入 {0}", sb.上机价格 + 下一级.上机价格提升);
             确认人气.Value = string.Format("人气 {0}", sb.人气);
-            确认新人气.Value = string.Format("人气 {0}", sb.人气 + 下一级.人气提升);
+            确认新人气.Value = string.Format("人气 {0}", sb.换代后人气);
         }
         else
         {

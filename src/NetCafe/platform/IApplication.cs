@@ -5,6 +5,6 @@ public interface IApplication
 {
     void Quit();
 
-    /// <summary>Opens a link in the system's handler for it (browser, chat application).</summary>
-    void OpenLink(string url);
+    /// <summary>Opens a link in the system's handler for it (browser, chat application); false when that could not be done.</summary>
+    bool OpenLink(string url);
 }
