@@ -505,6 +505,7 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
                 上机设备 = c.sb;
                 上机价格 = c.sb.上机价格;
                 上机();
+                目标追踪.记下(目标表.亲手招待);
             }
             else
             {
