@@ -39,7 +39,8 @@ internal static class 存档类
 
     /// <summary>
     /// Tries the save's place without touching the save, so the player learns as the café opens, not at
-    /// the end of the month, that nothing will keep.
+    /// the end of the month, that nothing will keep. The probe is the café itself, written as the save
+    /// would be: a disk with room for an empty file but not for the café says so now.
     /// </summary>
     public static void 检查存档位置()
     {
@@ -53,7 +54,8 @@ internal static class 存档类
                 问题 = "a folder stands where the save file goes";
             else
             {
-                Files.WriteAtomic(probe, _ => { });
+                var cd = new 存档数据(玩家.单例);
+                Files.WriteAtomic(probe, st => SaveSerializer.Serialize(cd, st));
                 Files.Delete(probe);
             }
         }
