@@ -5,11 +5,10 @@ namespace NetCafe.Tests.Autoplay;
 public sealed class 自动玩家测试
 {
     [Theory]
-    [InlineData(nameof(策略.亲手))]
-    [InlineData(nameof(策略.员工))]
-    public void 玩五天_买了机器_有顾客坐下_都是按出来的(string 策略名)
+    [InlineData(策略.亲手)]
+    [InlineData(策略.员工)]
+    public void 玩五天_买了机器_有顾客坐下_都是按出来的(策略 策略)
     {
-        策略 策略 = Enum.Parse<策略>(策略名);
         using var sim = new 自动模拟(种子: 7, 策略);
         玩家 p = 玩家.单例;
         int 上座 = 0;
