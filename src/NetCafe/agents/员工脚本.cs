@@ -13,7 +13,7 @@ namespace NetCafe;
 /// <code>
 /// state   event                                                        next state
 /// (new)   初始化                                                       空闲
-/// 空闲    a live job first in its list (a repair first, for the attendant)  走路, to the job's cell
+/// 空闲    a live job heads its list (repairs first, for the attendant)  走路, to the job's cell
 /// 空闲    the first job is stale                                       空闲, the job dropped (one a frame)
 /// 空闲    no job, 发呆 reaches 2 seconds                               走路, a stroll
 /// 空闲    no way to the job's cell                                     空闲, the job dropped
