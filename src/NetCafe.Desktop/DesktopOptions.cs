@@ -6,7 +6,7 @@ namespace NetCafe.Desktop;
 internal sealed class DesktopOptions
 {
     public const string Usage =
-        "usage: NetCafe.Desktop [--data DIR] [--size WxH] [--start] [--click PATH]... [--screenshot FILE [--frames N] [--point X,Y [--press]]] [--demo] [--stats] [--crowd]\n" +
+        "usage: NetCafe.Desktop [--data DIR] [--size WxH] [--start] [--click PATH]... [--screenshot FILE [--frames N] [--point X,Y [--press]]] [--demo] [--stats] [--crowd] [--busy]\n" +
         "  --data DIR         keep saves and preferences in DIR\n" +
         "  --size WxH         window size in pixels (default 540x1080)\n" +
         "  --start            start the game at once\n" +
@@ -17,7 +17,9 @@ internal sealed class DesktopOptions
         "  --press            and hold the button down there\n" +
         "  --demo             show the renderer showcase instead of the game\n" +
         "  --stats            print draw calls, texture switches, sprites and the frame time split once a second\n" +
-        "  --crowd            start the game zoomed out with 64 walking figures, to measure a busy floor";
+        "  --crowd            start the game zoomed out with 64 walking figures, to measure a busy floor\n" +
+        "  --busy             start a fresh café grown to all nine areas of top machines with every post hired,\n" +
+        "                     customers coming in as usual: the real busy floor (pair it with --data)";
 
     public string? DataFolder { get; private set; }
     public string? ScreenshotFile { get; private set; }
@@ -29,6 +31,7 @@ internal sealed class DesktopOptions
     public bool Demo { get; private set; }
     public bool Stats { get; private set; }
     public bool Crowd { get; private set; }
+    public bool Busy { get; private set; }
     public bool Help { get; private set; }
     public (int X, int Y)? PointAt { get; private set; }
     public bool PressAt { get; private set; }
@@ -105,6 +108,10 @@ internal sealed class DesktopOptions
                     break;
                 case "--crowd":
                     o.Crowd = true;
+                    o.Start = true;
+                    break;
+                case "--busy":
+                    o.Busy = true;
                     o.Start = true;
                     break;
                 case "--help" or "-h":

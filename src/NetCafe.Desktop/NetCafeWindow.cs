@@ -90,6 +90,8 @@ internal sealed class NetCafeWindow : Game
             GameBoot.StartGame(_engine);
         if (_options.Crowd && !_options.Demo)
             _engine.Root.AddComponent<Crowd>();
+        if (_options.Busy && !_options.Demo)
+            满店.长成(_engine);
     }
 
     protected override void Update(GameTime gameTime)
