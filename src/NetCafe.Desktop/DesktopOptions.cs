@@ -10,7 +10,7 @@ internal sealed class DesktopOptions
         "  --data DIR         keep saves and preferences in DIR\n" +
         "  --size WxH         window size in pixels (default 540x1080)\n" +
         "  --start            start the game at once\n" +
-        "  --click PATH       click the element at PATH (e.g. 游戏/场景/倍速), one every 10 frames, in order\n" +
+        "  --click PATH       click the element at PATH (e.g. 游戏/场景/倍速), or at window pixel @X,Y, one every 10 frames, in order\n" +
         "  --screenshot FILE  run N frames of 1/60 s, write the last one to FILE as PNG, exit\n" +
         "  --frames N         frames before the screenshot (default 60)\n" +
         "  --point X,Y        for the screenshot, rest the pointer at window pixel X,Y\n" +
@@ -151,6 +151,10 @@ internal sealed class DesktopOptions
         value = args[++i];
         return true;
     }
+
+    /// <summary>A --click given as "@X,Y": a window pixel rather than an element's path.</summary>
+    public static (int X, int Y)? WindowPixel(string click) =>
+        click.StartsWith('@') && TryParsePoint(click[1..], out int x, out int y) ? (x, y) : null;
 
     private static bool TryParsePoint(string text, out int x, out int y) => TryParsePair(text, ",", out x, out y);
 

@@ -137,6 +137,14 @@ internal sealed class NetCafeWindow : Game
         if (due < 0 || due % FramesPerClick != 0 || due / FramesPerClick >= _options.Clicks.Count)
             return;
         string path = _options.Clicks[due / FramesPerClick];
+        if (DesktopOptions.WindowPixel(path) is { } pixel)
+        {
+            // Rows of a list share one name: a pixel reaches the one a path can't.
+            System.Numerics.Vector2 p = _mouseBox.ToReference(pixel.X, pixel.Y);
+            _engine.Pointer.Press(p);
+            _engine.Pointer.Release(p);
+            return;
+        }
         SceneObject? target = _engine.Root.Find(path);
         if (target is null || !target.ActiveInHierarchy)
         {

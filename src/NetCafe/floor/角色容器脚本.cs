@@ -15,22 +15,29 @@ public class 角色容器脚本 : Component, ILayoutElement
     /// <summary>Space kept between two texts that would otherwise touch, in floor units.</summary>
     public const float 间隔 = 2f;
 
-    private const float 列宽 = 35f;
+    private const float 列宽 = 地面.格宽;
     private const float 左边 = -140f;
-    private const int 列数 = 44;
+    private const int 列数 = 22;
     private const float 行高 = 20f;
     private const float 底边 = -200f;
     private const int 行数 = 100;
-    private const int 每列徽章 = 8;
+    private const int 每列徽章 = 12;
 
     private 项[] _项 = new 项[256];
-    private 项[] _排好 = new 项[256];
+    private int[] _排好 = new int[256];
     private int _数;
     private readonly int[] _每行 = new int[行数 + 1];
     private readonly float[] _列顶 = new float[列数];
     private readonly int[] _徽章数 = new int[列数];
+    private readonly float[] _列徽章底 = new float[列数];
+    private readonly float[] _列徽章顶 = new float[列数];
     private readonly float[] _徽章 = new float[列数 * 每列徽章 * 4];
     private long _排过的帧 = -1;
+    private SceneObject?[]? _徽章对象;
+    private readonly Vector2[] _徽章槽大小 = new Vector2[9 * 4];
+    private readonly Vector4[] _徽章框 = new Vector4[9 * 4];
+    private ulong _上次亮着;
+    private ulong _指纹;
 
     private struct 项
     {
@@ -39,8 +46,8 @@ public class 角色容器脚本 : Component, ILayoutElement
         public bool 可横移;
     }
 
-    // A bubble that would stand on a tall pile may go half a bubble or a bubble to either side: five tries, no more.
-    private static readonly float[] 横移 = [0f, -0.6f, 0.6f, -1.2f, 1.2f];
+    // A bubble that would stand on a tall pile may go most of a bubble to either side: three tries, no more.
+    private static readonly float[] 横移 = [0f, -0.8f, 0.8f];
 
     bool ILayoutElement.NeedsLayout => _排过的帧 != SceneObject.Engine.FrameCount;
 
@@ -50,39 +57,37 @@ public class 角色容器脚本 : Component, ILayoutElement
         if (帧 == _排过的帧)
             return;
         _排过的帧 = 帧;
-        说话的放后面();
+        ulong 上回 = _指纹;
         收集();
+        bool 徽章变了 = 记下徽章();
+        // Nobody moved, spoke or fell silent since the last pass: every text is still where it belongs.
+        if (_指纹 == 上回 && !徽章变了)
+            return;
         按高低排();
-        记下徽章();
         逐个抬起();
     }
 
-    private static bool 在说话(SceneObject o) => o.GetComponent<地面角色>() is { 气泡在说话: true };
-
-    /// <summary>A stable partition: trash and quiet figures first, figures with a bubble up after them, on top.</summary>
-    private void 说话的放后面()
+    /// <summary>
+    /// One look at each child: figures with a bubble up go after the quiet ones and the trash (a stable
+    /// partition, so they are drawn on top and take the click), and the texts shown are gathered.
+    /// </summary>
+    private void 收集()
     {
+        _数 = 0;
+        ulong 指纹 = 14695981039346656037UL;
         SceneObject c = SceneObject;
         int 安静的到 = 0;
         for (int i = 0; i < c.ChildCount; i++)
         {
             SceneObject o = c.GetChild(i);
-            if (在说话(o))
-                continue;
-            if (i > 安静的到)
-                o.SetSiblingIndex(安静的到);
-            安静的到++;
-        }
-    }
-
-    private void 收集()
-    {
-        _数 = 0;
-        SceneObject c = SceneObject;
-        for (int i = 0; i < c.ChildCount; i++)
-        {
-            SceneObject o = c.GetChild(i);
-            if (o.DestroyPending || o.GetComponent<地面角色>() is not { } 角色 || 角色.头顶 is not { } 标签们)
+            地面角色? 角色 = o.GetComponent<地面角色>();
+            if (角色 is not { 气泡在说话: true })
+            {
+                if (i > 安静的到)
+                    o.SetSiblingIndex(安静的到);
+                安静的到++;
+            }
+            if (角色?.头顶 is not { } 标签们 || o.DestroyPending)
                 continue;
             Vector2 脚下 = o.Transform.AnchoredPosition;
             Vector2 身材 = o.Transform.SizeDelta;
@@ -102,8 +107,13 @@ public class 角色容器脚本 : Component, ILayoutElement
                 float 宽 = 标签.字宽();
                 float 左 = 左下.X + (尺寸.X - 宽) * 0.5f;
                 _项[_数++] = new 项 { 标签 = 标签, 左 = 左, 右 = 左 + 宽, 底 = 左下.Y, 高 = 尺寸.Y, 可横移 = 标签.可横移 };
+                指纹 = (指纹 ^ BitConverter.SingleToUInt32Bits(左)) * 1099511628211UL;
+                指纹 = (指纹 ^ BitConverter.SingleToUInt32Bits(左下.Y)) * 1099511628211UL;
+                指纹 = (指纹 ^ BitConverter.SingleToUInt32Bits(宽)) * 1099511628211UL;
+                指纹 = (指纹 ^ (uint)k) * 1099511628211UL;
             }
         }
+        _指纹 = (指纹 ^ (uint)_数) * 1099511628211UL;
     }
 
     /// <summary>A counting sort on rows of 20 units: bottom first, stable, and no comparison sort to allocate.</summary>
@@ -115,40 +125,74 @@ public class 角色容器脚本 : Component, ILayoutElement
         for (int r = 1; r <= 行数; r++)
             _每行[r] += _每行[r - 1];
         for (int i = 0; i < _数; i++)
-            _排好[_每行[行(_项[i].底)]++] = _项[i];
+            _排好[_每行[行(_项[i].底)]++] = i;
     }
 
     private static int 行(float y) => Math.Clamp((int)((y - 底边) / 行高), 0, 行数 - 1);
 
     private static int 列(float x) => Math.Clamp((int)MathF.Floor((x - 左边) / 列宽), 0, 列数 - 1);
 
-    /// <summary>The level badges of the machines shown, in the container's units, filed under the columns they span.</summary>
-    private void 记下徽章()
+    /// <summary>
+    /// The level badges of the machines shown, in the container's units, filed under the columns they span.
+    /// A badge's place follows its slot's size, so it is measured again only when that or the set of
+    /// badges shown changes; the rest of the time this is a look at 36 flags.
+    /// </summary>
+    private bool 记下徽章()
     {
-        Array.Clear(_徽章数);
-        if (资源.单例.地图场景 is not { } 地图)
-            return;
-        RectTransform 容器 = SceneObject.Transform;
-        Matrix3x2 到容器 = 容器.WorldToLocal;
-        Vector2 原点 = 容器.LocalRect.Min;
-        SceneObject 地图对象 = 地图.SceneObject;
-        for (int k = 0; k < 9 && k < 地图对象.ChildCount; k++)
+        if (_徽章对象 is null && !找徽章())
+            return false;
+        SceneObject?[] 徽章们 = _徽章对象!;
+        ulong 亮着 = 0;
+        bool 变了 = false;
+        for (int i = 0; i < 徽章们.Length; i++)
         {
-            SceneObject? 设备 = 地图对象.GetChild(k).Find("设备");
-            if (设备 is null || !设备.ActiveInHierarchy)
+            SceneObject? 徽章 = 徽章们[i];
+            // A locked block hides its slots' group; the blocks and the floor themselves stay up.
+            if (徽章 is null || !徽章.ActiveSelf || !徽章.Parent!.Parent!.ActiveSelf)
                 continue;
-            for (int n = 0; n < 设备.ChildCount; n++)
+            亮着 |= 1UL << i;
+            Vector2 槽大小 = 徽章.Parent!.Transform.SizeDelta;
+            if ((_上次亮着 & (1UL << i)) == 0 || 槽大小 != _徽章槽大小[i])
             {
-                SceneObject? 徽章 = 设备.GetChild(n).Find("等级");
-                if (徽章 is null || !徽章.ActiveSelf)
-                    continue;
-                (Vector2 min, Vector2 size) = 徽章.Transform.LocalRect;
-                Matrix3x2 m = 徽章.Transform.LocalToWorld * 到容器;
-                Vector2 a = Vector2.Transform(min, m) - 原点;
-                Vector2 b = Vector2.Transform(min + size, m) - 原点;
-                记一个徽章(MathF.Min(a.X, b.X), MathF.Max(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.Y, b.Y));
+                _徽章槽大小[i] = 槽大小;
+                量徽章(徽章, i);
+                变了 = true;
             }
         }
+        if (!变了 && 亮着 == _上次亮着)
+            return false;
+        _上次亮着 = 亮着;
+        Array.Clear(_徽章数);
+        for (int i = 0; i < 徽章们.Length; i++)
+        {
+            if ((亮着 & (1UL << i)) != 0)
+                记一个徽章(_徽章框[i].X, _徽章框[i].Y, _徽章框[i].Z, _徽章框[i].W);
+        }
+        return true;
+    }
+
+    private bool 找徽章()
+    {
+        if (资源.单例.地图场景 is not { } 地图 || 地图.SceneObject.ChildCount < 9)
+            return false;
+        _徽章对象 = new SceneObject?[9 * 4];
+        for (int k = 0; k < 9; k++)
+        {
+            for (int n = 0; n < 4; n++)
+                _徽章对象[k * 4 + n] = 地图.SceneObject.GetChild(k).Find("设备/设备" + (n + 1) + "/等级");
+        }
+        return true;
+    }
+
+    private void 量徽章(SceneObject 徽章, int i)
+    {
+        RectTransform 容器 = SceneObject.Transform;
+        (Vector2 min, Vector2 size) = 徽章.Transform.LocalRect;
+        Matrix3x2 m = 徽章.Transform.LocalToWorld * 容器.WorldToLocal;
+        Vector2 原点 = 容器.LocalRect.Min;
+        Vector2 a = Vector2.Transform(min, m) - 原点;
+        Vector2 b = Vector2.Transform(min + size, m) - 原点;
+        _徽章框[i] = new Vector4(MathF.Min(a.X, b.X), MathF.Max(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.Y, b.Y));
     }
 
     private void 记一个徽章(float 左, float 右, float 底, float 顶)
@@ -164,6 +208,8 @@ public class 角色容器脚本 : Component, ILayoutElement
             _徽章[at + 2] = 底;
             _徽章[at + 3] = 顶;
             _徽章数[c] = n + 1;
+            _列徽章底[c] = n == 0 ? 底 : MathF.Min(_列徽章底[c], 底);
+            _列徽章顶[c] = n == 0 ? 顶 : MathF.Max(_列徽章顶[c], 顶);
         }
     }
 
@@ -172,16 +218,18 @@ public class 角色容器脚本 : Component, ILayoutElement
         Array.Fill(_列顶, float.NegativeInfinity);
         for (int i = 0; i < _数; i++)
         {
-            ref 项 t = ref _排好[i];
+            ref 项 t = ref _项[_排好[i]];
             float 宽 = t.右 - t.左;
-            float 最好dx = 0f, 最好y = float.PositiveInfinity;
-            int 试 = t.可横移 ? 横移.Length : 1;
-            for (int k = 0; k < 试; k++)
+            float 最好dx = 0f;
+            float 最好y = 放得下的高度(t.左, t.右, t.底, t.高);
+            // Only a bubble that would stand more than its own height above its spot looks to the sides.
+            int 试 = t.可横移 && 最好y - t.底 > t.高 ? 横移.Length : 1;
+            for (int k = 1; k < 试; k++)
             {
                 float dx = 横移[k] * 宽;
                 float y = 放得下的高度(t.左 + dx, t.右 + dx, t.底, t.高);
                 // The bubble's own spot wins unless a side spares more than a line of lift.
-                if (y < 最好y - (k == 0 ? 0f : 行高))
+                if (y < 最好y - 行高)
                 {
                     最好y = y;
                     最好dx = dx;
@@ -210,6 +258,8 @@ public class 角色容器脚本 : Component, ILayoutElement
             bool 挪了 = false;
             for (int c = c0; c <= c1; c++)
             {
+                if (_徽章数[c] == 0 || y >= _列徽章顶[c] || y + 高 <= _列徽章底[c])
+                    continue;
                 for (int n = 0; n < _徽章数[c]; n++)
                 {
                     int at = (c * 每列徽章 + n) * 4;
@@ -285,11 +335,21 @@ public sealed class 头顶标签
         if (!量字宽)
             return 框;
         Text t = 文字!;
-        float w = 0f;
         string s = t.Value;
+        // Texts change now and then, not every frame: the same string measures the same.
+        if (ReferenceEquals(s, 量过的字) && 框 == 量过的框)
+            return 量过的宽;
+        float w = 0f;
         for (int i = 0; i < s.Length; i++)
             w += s[i] >= '\u2E80' ? 1f : 0.58f;
         w = w * t.FontSize + 2f * (t.OutlineColor is null ? 0f : t.OutlineWidth);
-        return MathF.Min(w, 框);
+        量过的字 = s;
+        量过的框 = 框;
+        量过的宽 = MathF.Min(w, 框);
+        return 量过的宽;
     }
+
+    private string? 量过的字;
+    private float 量过的框;
+    private float 量过的宽;
 }
