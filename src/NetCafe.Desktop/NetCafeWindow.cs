@@ -34,6 +34,9 @@ internal sealed class NetCafeWindow : Game
     private bool _handShown;
     private readonly HashSet<Keys> _keysDown = [];
     private volatile bool _closeRequested;
+    private readonly GraphicsDeviceManager _graphics;
+    private bool? _fullscreenWanted;
+    private (string File, Action<string?> Done)? _screenshotWanted;
 
     public NetCafeWindow(DesktopOptions options, Engine engine)
     {
@@ -41,8 +44,10 @@ internal sealed class NetCafeWindow : Game
         _engine = engine;
         _stats = options.Stats ? new DrawStatistics() : null;
         // The manager registers itself with the game.
-        _ = new GraphicsDeviceManager(this)
+        _graphics = new GraphicsDeviceManager(this)
         {
+            // Full screen covers the desktop with a borderless window instead of changing the display's mode.
+            HardwareModeSwitch = false,
             PreferredBackBufferWidth = options.Width,
             PreferredBackBufferHeight = options.Height,
             SynchronizeWithVerticalRetrace = options.ScreenshotFile is null,
@@ -57,7 +62,9 @@ internal sealed class NetCafeWindow : Game
         Window.AllowUserResizing = true;
         // From the window's event stream, not the polled state: a tap shorter than a frame still counts.
         Window.KeyDown += (_, e) => KeyDown(e.Key);
-        Window.KeyUp += (_, e) => _keysDown.Remove(e.Key);
+        Window.KeyUp += (_, e) => KeyUp(e.Key);
+        // A key let go while another window had the focus never comes up here.
+        Deactivated += (_, _) => ReleaseKeys();
         // Only the mapping changes here: applying graphics changes from this event recurses on Linux.
         Window.ClientSizeChanged += (_, _) => _mouseBox = Letterbox.Fit(Window.ClientBounds.Width, Window.ClientBounds.Height);
     }
@@ -70,6 +77,14 @@ internal sealed class NetCafeWindow : Game
     /// session's SIGTERM): the café is saved on the game's own thread at the next update.
     /// </summary>
     public void RequestClose() => _closeRequested = true;
+
+    public bool Fullscreen => _fullscreenWanted ?? _graphics.IsFullScreen;
+
+    /// <summary>Switched at the start of the next update: the game asks from inside its own step.</summary>
+    public void SetFullscreen(bool on) => _fullscreenWanted = on;
+
+    /// <summary>The next frame drawn is also written to the file.</summary>
+    public void RequestScreenshot(string file, Action<string?> done) => _screenshotWanted = (file, done);
 
     protected override void LoadContent()
     {
@@ -99,6 +114,16 @@ internal sealed class NetCafeWindow : Game
             _closeRequested = false;
             Exit();
             return;
+        }
+        if (_fullscreenWanted is { } full)
+        {
+            _fullscreenWanted = null;
+            if (full != _graphics.IsFullScreen)
+            {
+                _graphics.IsFullScreen = full;
+                _graphics.ApplyChanges();
+                _mouseBox = Letterbox.Fit(Window.ClientBounds.Width, Window.ClientBounds.Height);
+            }
         }
         if (!_titleFixed)
         {
@@ -175,6 +200,20 @@ internal sealed class NetCafeWindow : Game
             Quit();
             return;
         }
+        if (_screenshotWanted is { } shot)
+        {
+            _screenshotWanted = null;
+            string? problem = null;
+            try
+            {
+                Screenshot.Save(GraphicsDevice, _renderer!, _engine.Root, shot.File);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                problem = e.Message;
+            }
+            shot.Done(problem);
+        }
         var pp = GraphicsDevice.PresentationParameters;
         _stats?.BeginRenderer(_renderer!);
         _renderer!.Draw(_engine.Root, pp.BackBufferWidth, pp.BackBufferHeight);
@@ -197,16 +236,47 @@ internal sealed class NetCafeWindow : Game
         Mouse.SetCursor(hand ? MouseCursor.Hand : MouseCursor.Arrow);
     }
 
-    /// <summary>A letter or digit going down tells the game once; the repeats of a held key do not.</summary>
+    /// <summary>A key going down tells the game once; the repeats of a held key do not.</summary>
     private void KeyDown(Keys key)
     {
         if (!_keysDown.Add(key))
             return;
-        if (key >= Keys.A && key <= Keys.Z)
-            _engine.PressKey((char)('A' + (key - Keys.A)));
-        else if (key >= Keys.D0 && key <= Keys.D9)
-            _engine.PressKey((char)('0' + (key - Keys.D0)));
+        _engine.KeyChanged(GameKey(key), down: true);
     }
+
+    private void KeyUp(Keys key)
+    {
+        if (_keysDown.Remove(key))
+            _engine.KeyChanged(GameKey(key), down: false);
+    }
+
+    private void ReleaseKeys()
+    {
+        foreach (Keys key in _keysDown)
+            _engine.KeyChanged(GameKey(key), down: false);
+        _keysDown.Clear();
+    }
+
+    /// <summary>The window's key as the game names it; keys the game does not answer are <see cref="Key.None"/>.</summary>
+    internal static Key GameKey(Keys key) => key switch
+    {
+        >= Keys.A and <= Keys.Z => (Key)('A' + (key - Keys.A)),
+        >= Keys.D0 and <= Keys.D9 => (Key)('0' + (key - Keys.D0)),
+        >= Keys.NumPad0 and <= Keys.NumPad9 => (Key)('0' + (key - Keys.NumPad0)),
+        Keys.Escape => Key.Escape,
+        Keys.Space => Key.Space,
+        Keys.Enter => Key.Enter,
+        // The key that reads "=" unshifted and "+" shifted, and the keypad's.
+        Keys.OemPlus or Keys.Add => Key.Plus,
+        Keys.OemMinus or Keys.Subtract => Key.Minus,
+        Keys.Up => Key.Up,
+        Keys.Down => Key.Down,
+        Keys.Left => Key.Left,
+        Keys.Right => Key.Right,
+        Keys.F11 => Key.F11,
+        Keys.F12 => Key.F12,
+        _ => Key.None,
+    };
 
     /// <summary>The game closes itself (its own leave control has saved already).</summary>
     public void Quit()
