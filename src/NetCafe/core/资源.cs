@@ -15,6 +15,7 @@ public class 资源 : 单例模式<资源>
     /// <summary>The short refusal line ("钱不够") every panel shows through.</summary>
     public 屏幕提示? 屏幕提示;
     public 存档提示? 存档提示;
+    public 确认框? 确认框;
 
     /// <summary>The owner on the floor, whom the clicks on trash, customers and broken machines send.</summary>
     public 玩家脚本? 玩家;
