@@ -33,22 +33,24 @@ internal sealed class DesktopApplication : IApplication
             Screenshot(path, done);
     }
 
-    public void OpenLink(string url)
+    public bool OpenLink(string url)
     {
         // Only web and app links: a local path handed to the desktop's opener could start a program.
         if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? uri) || uri.IsFile || uri.IsUnc)
         {
             Log.Write("not opening a link that is not a web or app address");
-            return;
+            return false;
         }
         try
         {
             Process.Start(new ProcessStartInfo(url) { UseShellExecute = true })?.Dispose();
+            return true;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
             // Never the link itself: it may carry an invitation key.
             Log.Write($"could not open a link: {e.Message}");
+            return false;
         }
     }
 }

@@ -56,6 +56,7 @@ public class 时间 : Component
     {
         玩家 p = 玩家.单例;
         p.分 += 1;
+        p.记一分钟机器();
         记下关闭时间();
         生成垃圾();
         if (p.分 != 60)
@@ -69,6 +70,8 @@ public class 时间 : Component
         if (p.时 != 24)
             return;
 
+        // The day closes as midnight strikes, with the popularity it ended on.
+        p.记下今日();
         int 人气 = p.人气;
         p._临时人气 = Math.Max(p._临时人气, 0) - 人气 / 100;
         p.时 = 0;
@@ -80,7 +83,10 @@ public class 时间 : Component
             p.更新本周游戏热度();
         }
         if (p.日 != 30)
+        {
+            p.开始新的一天();
             return;
+        }
 
         p.日 = 0;
         p.月 += 1;
@@ -91,6 +97,7 @@ public class 时间 : Component
             p.月 = 0;
             p.年 += 1;
         }
+        p.开始新的一天();
         扣除账单();
     }
 
@@ -105,15 +112,18 @@ public class 时间 : Component
         }
     }
 
-    /// <summary>Rent, wages and a fixed 1000; money may go below zero.</summary>
+    public const int 杂费 = 1000;
+
+    /// <summary>Rent, wages and a fixed 1000, each booked under its own cause; money may go below zero.</summary>
     public void 扣除账单()
     {
         玩家 p = 玩家.单例;
         int 房租 = p.场地租金, 工资 = p.员工工资;
-        int 账单 = 房租 + 工资 + 1000;
-        p.钱 -= 账单;
+        p.花钱(房租, 收支项.房租);
+        p.花钱(工资, 收支项.工资);
+        p.花钱(杂费, 收支项.水电);
         存档类.存档();
-        资源.单例.游戏场景?.账单已付(房租, 工资, 1000);
+        资源.单例.游戏场景?.账单已付(房租, 工资, 杂费);
     }
 
     /// <summary>

@@ -5,7 +5,8 @@ namespace NetCafe;
 
 /// <summary>
 /// Entering and leaving the game, the top bar's money and popularity, and what the café earned (and
-/// suffered) while the game was closed. <see cref="花钱"/> is the one way money is charged or refunded.
+/// suffered) while the game was closed. <see cref="花钱"/> is how the panels charge or refund; like every
+/// change of money it is booked by the café's ledger, <see cref="玩家.收支"/>.
 /// </summary>
 public class 游戏场景 : Component
 {
@@ -45,7 +46,7 @@ public class 游戏场景 : Component
         if (!资源.单例.游戏运行状态)
             return;
         更新人气();
-        花钱(0);
+        显示金钱();
         免费.刷新();
     }
 
@@ -59,16 +60,24 @@ public class 游戏场景 : Component
     }
 
     /// <summary>
-    /// Takes v from the money (a negative v gives it back) and shows the new amount at once. Checks nothing.
-    /// Whatever changed the money since it was last shown (this, a customer's payment, the bill) is seen here:
-    /// the change floats by the money, a gain rings, and the buttons that ask a price look again.
+    /// Takes v from the money under its cause (a negative v gives it back) and shows the new amount at once.
+    /// Checks nothing.
     /// </summary>
-    public void 花钱(int v)
+    public void 花钱(long v, 收支项 项)
     {
-        玩家.单例.钱 -= v;
-        long 钱 = 玩家.单例.钱;
+        玩家.单例.花钱(v, 项);
         if (v > 0)
             Audio.Play(音效.购买);
+        显示金钱();
+    }
+
+    /// <summary>
+    /// Whatever changed the money since it was last shown (a purchase, a customer's payment, the bill) is
+    /// seen here: the change floats by the money, a gain rings, and the buttons that ask a price look again.
+    /// </summary>
+    public void 显示金钱()
+    {
+        long 钱 = 玩家.单例.钱;
         if (显示的钱 == 钱)
             return;
         long? 之前 = 显示的钱;
@@ -105,7 +114,7 @@ public class 游戏场景 : Component
         欢迎卡.关闭();
         // Another café may have been shown before: its money is no change to float.
         显示的钱 = null;
-        花钱(0);
+        显示金钱();
         资源.单例.地图场景!.初始化地图场景();
         倍速按钮.回到一倍速();
         if (Prefs.HasKey(偏好键.关闭游戏时间) && 机器数量() >= 1)
@@ -159,10 +168,13 @@ public class 游戏场景 : Component
     }
 
     /// <summary>
-    /// Pays out the closed time (capped calendar advance, full minutes for the money) and applies what an
-    /// unattended café suffers: popularity fades, machines break without a senior attendant, trash piles up
-    /// without a cleaner.
+    /// Pays out the closed time (capped calendar advance, full minutes for the money) and, after ten minutes
+    /// or more away, applies what an unattended café suffers: popularity fades, machines break without a
+    /// senior attendant, trash piles up without a cleaner.
     /// </summary>
+    /// <summary>Real seconds away from which the café counts as left unattended: ten minutes.</summary>
+    public const long 无人看店秒数 = 600;
+
     public 离线报告 计算离线收益(long 秒数)
     {
         玩家 p = 玩家.单例;
@@ -178,7 +190,7 @@ public class 游戏场景 : Component
         // Years away at a high popularity overflow 32 bits.
         long n = M * q;
         long 收入 = (long)MathF.Floor(f * n);
-        p.钱 += 收入;
+        p.收支(收支项.离线收入, 收入);
 
         int 年 = d / 8640;
         int 月 = (d - 8640 * 年) / 720;
@@ -189,14 +201,21 @@ public class 游戏场景 : Component
         p.日 += 日;
         p.时 += 时;
         日历进位.进位(ref p.年, ref p.月, ref p.日, ref p.时, ref p.分);
+        // The income goes to the day the game was left on; the days away leave no record of their own.
+        p.记到今天();
 
-        int v = (int)MathF.Floor(p.人气 * 0.03f);
-        p._临时人气 = Math.Max(p._临时人气, 0) - v;
+        // A restart, or a quick trip to the title screen, is not the café left alone: only a real absence
+        // costs popularity, machines and a clean floor.
+        if (秒数 >= 无人看店秒数)
+        {
+            int v = (int)MathF.Floor(p.人气 * 0.03f);
+            p._临时人气 = Math.Max(p._临时人气, 0) - v;
 
-        if (p.有员工(岗位.高级网管) is null)
-            机器全部损坏();
-        if (p.有员工(岗位.清洁工) is null)
-            生成二十个垃圾();
+            if (p.有员工(岗位.高级网管) is null)
+                机器全部损坏();
+            if (p.有员工(岗位.清洁工) is null)
+                生成二十个垃圾();
+        }
         int 坏的 = 机器损坏声.数坏的();
         return new 离线报告(秒数, 收入, f >= 1f, 人气之前 - p.人气, 坏的 - 坏的之前, p.垃圾 - 垃圾之前, 坏的);
     }

@@ -25,6 +25,7 @@ internal static class 存档检查
         游戏与类型表一致,
         名称没有控制字符,
         列表不超过目录,
+        每日记录完好,
     ];
 
     /// <summary>What is wrong with the café in the file, or null when the game can run it.</summary>
@@ -215,6 +216,23 @@ internal static class 存档检查
             return $"{cd.已解锁游戏.Count} titles are out, the catalogue has {r.游戏列表.Count}";
         if (cd.本周上榜游戏.Count > Math.Min(10, cd.已解锁游戏.Count))
             return $"the chart holds {cd.本周上榜游戏.Count} titles";
+        return null;
+    }
+
+    /// <summary>A save from before the record has none, which is fine; a record that is there is counted into, so its tables must fit.</summary>
+    private static string? 每日记录完好(存档数据 cd, 资源 r)
+    {
+        if (cd.今日?.问题() is { } 今日的问题)
+            return 今日的问题;
+        if (cd.每日记录 is null)
+            return null;
+        foreach (每日记录 记录 in cd.每日记录)
+        {
+            if (记录 is null)
+                return "the daily record holds an empty day";
+            if (记录.问题() is { } 问题)
+                return 问题;
+        }
         return null;
     }
 

@@ -75,8 +75,10 @@ public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDrag
     public void 初始化地图场景()
     {
         更新地图大小();
-        for (int i = 0; i < 角色容器.ChildCount; i++)
-            SceneObject.Destroy(角色容器.GetChild(i));
+        清走上次的人物();
+        // Listed anew, each slot once in unlock order: kept from one entry to the next, the list the seat
+        // assignment walks every frame would grow with every continue.
+        玩家.单例.全部设备.Clear();
         foreach (地图区域 区域 in 玩家.单例.地图区域)
         {
             if (区域.已解锁)
@@ -95,6 +97,31 @@ public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDrag
         int 垃圾 = 玩家.单例.垃圾;
         for (int i = 0; i < 垃圾; i++)
             生成垃圾();
+    }
+
+    /// <summary>
+    /// Every figure and piece of trash an earlier visit placed goes now, wherever it stands (the clerk stands
+    /// on the desk, outside the container), so the new floor never runs beside the old one for a frame.
+    /// </summary>
+    private void 清走上次的人物()
+    {
+        SceneObject?[] 在岗 = 资源.单例.员工列表;
+        for (int i = 0; i < 在岗.Length; i++)
+        {
+            SceneObject.DestroyImmediately(在岗[i]);
+            在岗[i] = null;
+        }
+        if (前台设备 is { IsAlive: true } 前台)
+        {
+            for (int i = 前台.ChildCount - 1; i >= 0; i--)
+            {
+                SceneObject 子 = 前台.GetChild(i);
+                if (子.GetComponent<地面角色>() is not null)
+                    SceneObject.DestroyImmediately(子);
+            }
+        }
+        for (int i = 角色容器.ChildCount - 1; i >= 0; i--)
+            SceneObject.DestroyImmediately(角色容器.GetChild(i));
     }
 
     /// <summary>The owner, at its start cell (0, 4) beside the shelf.</summary>
@@ -184,7 +211,7 @@ public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDrag
             资源.单例.屏幕提示?.显示("钱不够");
             return;
         }
-        资源.单例.游戏场景!.花钱(area.解锁价格);
+        资源.单例.游戏场景!.花钱(area.解锁价格, 收支项.租地);
         area.已解锁 = true;
         更新已解锁区域(area);
         // Areas open strictly in order, so the next offer is the first one not yet unlocked.
@@ -202,6 +229,17 @@ public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDrag
     }
 
     /// <summary>Places the piece the clock has just counted in 玩家.垃圾.</summary>
+    /// <summary>The customer playing on the machine, if any: a machine seats one customer at a time.</summary>
+    public 顾客? 坐在上面的顾客(设备 sb)
+    {
+        for (int i = 0; i < 角色容器.ChildCount; i++)
+        {
+            if (角色容器.GetChild(i).GetComponent<顾客>() is { } gk && gk.坐在(sb))
+                return gk;
+        }
+        return null;
+    }
+
     public void 生成垃圾()
     {
         地图格子? gz = 随机选择一个格子();

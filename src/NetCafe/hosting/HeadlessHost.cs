@@ -68,6 +68,9 @@ internal sealed class HeadlessHost : IDisposable
 
     public SceneObject Root => Engine.Root;
 
+    /// <summary>Called after every frame the host runs, a drag's frames included (a long run's checks hang here).</summary>
+    public Action? AfterFrame { get; set; }
+
     /// <summary>Runs frames of <see cref="FrameTime"/>.</summary>
     public void Frames(int count)
     {
@@ -75,6 +78,7 @@ internal sealed class HeadlessHost : IDisposable
         {
             Engine.Step(FrameTime);
             ThrowOnErrors();
+            AfterFrame?.Invoke();
         }
     }
 

@@ -121,7 +121,7 @@ public partial class 购买设备
             确认收入.Value = string.Format("收入 {0}", sb.上机价格);
             确认新收入.Value = string.Format("收入 {0}", sb.上机价格 + 下一级.上机价格提升);
             确认人气.Value = string.Format("人气 {0}", sb.人气);
-            确认新人气.Value = string.Format("人气 {0}", sb.人气 + 下一级.人气提升);
+            确认新人气.Value = string.Format("人气 {0}", sb.换代后人气);
         }
         else
         {
@@ -156,7 +156,7 @@ public partial class 购买设备
         int 花费 = 升级花费(sb, v);
         if (!付得起(花费))
             return;
-        资源.单例.游戏场景!.花钱(花费);
+        资源.单例.游戏场景!.花钱(花费, v != 0 ? 收支项.配套 : 收支项.升级);
         if (v != 0)
             sb.更新设施();
         else
@@ -180,7 +180,7 @@ public partial class 购买设备
     public void 确认回收()
     {
         int 退款 = 设备实例.设备总价 / 2;
-        资源.单例.游戏场景!.花钱(-退款);
+        资源.单例.游戏场景!.花钱(-退款, 收支项.回收);
         设备实例.回收();
         请起坐在上面的顾客(设备实例);
         显示设备图片(设备实例, "素材/" + 设备实例.设备名称);
@@ -189,15 +189,7 @@ public partial class 购买设备
     }
 
     // Whoever plays on the machine sold back gets up and leaves, rather than playing on at an empty slot.
-    private static void 请起坐在上面的顾客(设备 sb)
-    {
-        SceneObject 容器 = 资源.单例.地图场景!.角色容器;
-        for (int i = 0; i < 容器.ChildCount; i++)
-        {
-            if (容器.GetChild(i).GetComponent<顾客>() is { 状态: 2 } gk && gk.上机设备 == sb)
-                gk.强制下机();
-        }
-    }
+    private static void 请起坐在上面的顾客(设备 sb) => 资源.单例.地图场景!.坐在上面的顾客(sb)?.强制下机();
 
     private static int 升级花费(设备 sb, int v) => v != 0 ? sb.下一等级设施!.升级花费 : sb.下一等级配置!.升级花费;
 

@@ -4,7 +4,7 @@ internal static class App
 {
     public static void Quit() => Engine.Current.Application.Quit();
 
-    public static void OpenLink(string url) => Engine.Current.Application.OpenLink(url);
+    public static bool OpenLink(string url) => Engine.Current.Application.OpenLink(url);
 
     public static bool Fullscreen
     {

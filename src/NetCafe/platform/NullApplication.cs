@@ -11,7 +11,16 @@ internal sealed class NullApplication : IApplication
 
     public void Quit() => QuitRequested = true;
 
-    public void OpenLink(string url) => OpenedLinks.Add(url);
+    /// <summary>Set by a test to play a machine that has nothing to open links with.</summary>
+    public bool LinksFail { get; set; }
+
+    public bool OpenLink(string url)
+    {
+        if (LinksFail)
+            return false;
+        OpenedLinks.Add(url);
+        return true;
+    }
 
     /// <summary>Nothing is drawn headless: the request is kept and answered as done.</summary>
     public void SaveScreenshot(string path, Action<string?> done)

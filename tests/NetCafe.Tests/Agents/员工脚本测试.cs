@@ -29,7 +29,7 @@ public sealed class 员工脚本测试 : 地面测试
         var 站位 = 前台.Transform.WorldPosition;
         Host.RunFor(10);
         Assert.Equal(站位, 前台.Transform.WorldPosition);
-        Assert.Equal(0, 前台.状态);
+        Assert.Equal(员工状态.空闲, 前台.状态);
         Assert.NotEqual(地面.参考点(1, 4), 位置(保安));
     }
 
@@ -44,7 +44,7 @@ public sealed class 员工脚本测试 : 地面测试
         员工脚本 网管 = 雇(岗位.高级网管);
         远处.损坏 = true;
         Host.Frames(2);
-        Assert.Equal(1, 网管.状态);
+        Assert.Equal(员工状态.走路, 网管.状态);
         return (网管, 远处);
     }
 
@@ -145,10 +145,10 @@ public sealed class 员工脚本测试 : 地面测试
         {
             Host.Frames(1);
             Assert.Equal(剩, 网管.解决问题格子列表.Count);
-            Assert.Equal(0, 网管.状态);
+            Assert.Equal(员工状态.空闲, 网管.状态);
         }
         Host.Frames(1);
-        Assert.Equal(1, 网管.状态);
+        Assert.Equal(员工状态.走路, 网管.状态);
         Assert.Same(真的, 网管.正在解决事件);
     }
 
@@ -191,7 +191,7 @@ public sealed class 员工脚本测试 : 地面测试
         Assert.True(破解者.IsAlive);
         Assert.Equal("不好,被发现了!", 气泡(破解者));
         Assert.False(sb.可上机);
-        Assert.Equal(2, 下一位.状态);
+        Assert.Equal(顾客状态.上机, 下一位.状态);
     }
 
     [Fact]
@@ -247,7 +247,7 @@ public sealed class 员工脚本测试 : 地面测试
         Host.Frames(1);
 
         Assert.Empty(清洁工.解决问题格子列表);
-        Assert.Equal(0, 清洁工.状态);
+        Assert.Equal(员工状态.空闲, 清洁工.状态);
         Assert.True(lj.IsAlive);
         Host.RunFor(5);
         Assert.True(lj.IsAlive);

@@ -17,7 +17,7 @@ public sealed class 店内设备测试 : 开店测试
         装台式(0, 3);
         S.走分钟(1);
         S.离开游戏();
-        S.Host.Clock.Advance(120);
+        S.Host.Clock.Advance(游戏场景.无人看店秒数);
         S.开始();
         Assert.True(电脑.损坏);
         Assert.Equal("素材/台式", 图片(S.槽位(6, 3)));

@@ -55,6 +55,14 @@ public sealed class 坏存档测试 : IDisposable
         ["同一岗位雇了两个"] = j => ((JArray)j["已招募员工列表"]!).Add(无编号(员工(j))),
         ["区域少了一个"] = j => ((JArray)j["地图区域"]!).RemoveAt(8),
         ["列表里有空项"] = j => ((JArray)j["应聘员工列表"]!).Add(JValue.CreateNull()),
+        ["今日的收支表短了"] = j => 今日(j)["收支"] = new JArray(1, 2),
+        ["今日的机器分钟表没了"] = j => 今日(j)["机器分钟"] = null,
+        ["今日的到店是负的"] = j => 今日(j)["到店"] = -1,
+        ["今日的未服务有负数"] = j => 今日(j)["未服务"] = new JArray(0, -3, 0),
+        ["记下的一天的未服务表长了"] = j => 记下一天(j)["未服务"] = new JArray(0, 0, 0, 0),
+        ["记下的一天的在用分钟是负的"] = j => 记下一天(j)["在用分钟"]![4] = -1,
+        ["记下的一天在第30日"] = j => 记下一天(j)["日"] = 30,
+        ["每日记录里有空项"] = j => ((JArray)j["每日记录"]!).Add(JValue.CreateNull()),
     };
 
     public static TheoryData<string> 坏处名称 => new(坏处.Keys);
@@ -168,6 +176,16 @@ public sealed class 坏存档测试 : IDisposable
     }
 
     private static JObject 区域(JObject j, int k) => (JObject)j["地图区域"]![k]!;
+
+    private static JObject 今日(JObject j) => (JObject)j["今日"]!;
+
+    /// <summary>A copy of the day in progress as the record's one closed day.</summary>
+    private static JObject 记下一天(JObject j)
+    {
+        JObject 一天 = 无编号(今日(j));
+        ((JArray)j["每日记录"]!).Add(一天);
+        return 一天;
+    }
 
     private static JObject 员工(JObject j) => (JObject)j["已招募员工列表"]![0]!;
 

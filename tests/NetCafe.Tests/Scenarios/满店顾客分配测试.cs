@@ -31,7 +31,7 @@ public sealed class 满店顾客分配测试
         Assert.True(分配 / 600.0 < 64, $"{分配 / 600.0:F1} bytes a frame");
         // The floor was full all along: some seated and playing, the rest on their way to a machine.
         Assert.Equal(60, 顾客们.Count(g => g.IsAlive));
-        Assert.Contains(顾客们, g => g.状态 == 2);
-        Assert.True(顾客们.Count(g => g.状态 == 1) >= 30);
+        Assert.Contains(顾客们, g => g.状态 == 顾客状态.上机);
+        Assert.True(顾客们.Count(g => g.状态 == 顾客状态.走路) >= 30);
     }
 }

@@ -273,12 +273,13 @@ public sealed class 卡片挡住时钟测试 : 会话测试
         S.开店();
         装台式(0, 3);
         S.走分钟(1);
-        (P.日, P.时, P.分) = (29, 23, 59);
+        (P.日, P.时, P.分) = (29, 13, 59);
         S.离开游戏();
-        // Seconds away, so the calendar moves no hour: the bill is a minute off.
-        S.Host.Clock.Advance(30);
+        // Ten minutes away move the calendar ten hours, to a minute before the month's bill.
+        S.Host.Clock.Advance(600);
         S.开始();
         Assert.True(S.Host.IsShown(欢迎卡));
+        Assert.Equal((29, 23, 59), (P.日, P.时, P.分));
         long 钱 = P.钱;
         S.Host.RunFor(10f);
         Assert.Equal((0, 29, 59), (P.月, P.日, P.分));
