@@ -38,18 +38,28 @@ internal sealed class NetCafeWindow : Game
     private bool? _fullscreenWanted;
     private (string File, Action<string?> Done)? _screenshotWanted;
 
+    // Where the window was asked to open, and how far the window manager put it from there (its frame);
+    // none in screenshot mode, which leaves the window alone and remembers nothing.
+    private readonly PixelRect? _placed;
+    private Point _frameOffset;
+    private bool _offsetMeasured;
+    private PixelRect _windowed;
+    private const int MeasureOffsetFrame = 30;
+
     public NetCafeWindow(DesktopOptions options, Engine engine)
     {
         _options = options;
         _engine = engine;
         _stats = options.Stats ? new DrawStatistics() : null;
+        if (options.ScreenshotFile is null)
+            _placed = Placement(options, engine.Preferences);
         // The manager registers itself with the game.
         _graphics = new GraphicsDeviceManager(this)
         {
             // Full screen covers the desktop with a borderless window instead of changing the display's mode.
             HardwareModeSwitch = false,
-            PreferredBackBufferWidth = options.Width,
-            PreferredBackBufferHeight = options.Height,
+            PreferredBackBufferWidth = _placed?.Width ?? options.Width,
+            PreferredBackBufferHeight = _placed?.Height ?? options.Height,
             SynchronizeWithVerticalRetrace = options.ScreenshotFile is null,
             // Full-screen sprites are 2160 pixels tall, past the 2048 limit of the basic profile.
             GraphicsProfile = Microsoft.Xna.Framework.Graphics.GraphicsProfile.HiDef,
@@ -86,8 +96,29 @@ internal sealed class NetCafeWindow : Game
     /// <summary>The next frame drawn is also written to the file.</summary>
     public void RequestScreenshot(string file, Action<string?> done) => _screenshotWanted = (file, done);
 
+    /// <summary>The window's rectangle for this run: fitted, remembered or as --size asked, on a screen that exists.</summary>
+    private static PixelRect? Placement(DesktopOptions options, IPreferences prefs)
+    {
+        if (SdlDisplays.Query() is not var (screens, work))
+        {
+            Log.Write("the screens' sizes are unknown here: the window opens at its default size");
+            return null;
+        }
+        PixelRect? remembered = WindowPlacement.Remembered(prefs);
+        if (options.SizeGiven)
+            remembered = remembered is { } r ? r with { Width = options.Width, Height = options.Height } : WindowPlacement.Centred(work, options.Width, options.Height);
+        return WindowPlacement.Choose(remembered, screens, work);
+    }
+
     protected override void LoadContent()
     {
+        if (_placed is { } placed)
+        {
+            Window.Position = new Point(placed.X, placed.Y);
+            _windowed = placed;
+            if (_engine.Preferences.GetInt(WindowPlacement.KeyFullscreen) == 1)
+                _fullscreenWanted = true;
+        }
         _mouseBox = Letterbox.Fit(Window.ClientBounds.Width, Window.ClientBounds.Height);
         _renderer = new SceneRenderer(GraphicsDevice, _engine.Resources);
         if (_options.ScreenshotFile is null)
@@ -125,6 +156,7 @@ internal sealed class NetCafeWindow : Game
                 _mouseBox = Letterbox.Fit(Window.ClientBounds.Width, Window.ClientBounds.Height);
             }
         }
+        KeepPlacement();
         if (!_titleFixed)
         {
             // Once the window exists on the display; SDL has written its own legacy name by then.
@@ -148,6 +180,27 @@ internal sealed class NetCafeWindow : Game
         _stats?.EndEngine();
         _frames++;
         base.Update(gameTime);
+    }
+
+    /// <summary>
+    /// Follows the windowed rectangle the player leaves, to remember it. A window manager that puts the
+    /// frame, not the client area, where it was asked shifts the window by its title bar; that shift is
+    /// measured once and taken off, so the window opens in the same place run after run instead of creeping.
+    /// </summary>
+    private void KeepPlacement()
+    {
+        if (_placed is not { } placed || _graphics.IsFullScreen)
+            return;
+        Point at = Window.Position;
+        if (!_offsetMeasured && _frames >= MeasureOffsetFrame)
+        {
+            _offsetMeasured = true;
+            var off = new Point(at.X - placed.X, at.Y - placed.Y);
+            if (Math.Abs(off.X) < 200 && Math.Abs(off.Y) < 200)
+                _frameOffset = off;
+        }
+        Rectangle client = Window.ClientBounds;
+        _windowed = new PixelRect(at.X - _frameOffset.X, at.Y - _frameOffset.Y, client.Width, client.Height);
     }
 
     /// <summary>
@@ -287,6 +340,8 @@ internal sealed class NetCafeWindow : Game
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
+        if (_placed is not null)
+            WindowPlacement.Remember(_engine.Preferences, _windowed, _graphics.IsFullScreen);
         if (!_closingByItself)
             Closing?.Invoke();
         base.OnExiting(sender, args);

@@ -293,3 +293,4 @@ public sealed class 卡片挡住时钟测试 : 会话测试
         Assert.True(P.钱 < 钱);
     }
 }
+
