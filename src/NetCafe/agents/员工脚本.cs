@@ -121,7 +121,7 @@ public class 员工脚本 : 地面角色
         else if (解决问题格子列表.Count > 0)
         {
             网吧事件 e = 解决问题格子列表[0];
-            if (e.gk!.买东西)
+            if (e.gk is { IsGone: false, 买东西: true })
             {
                 修电脑 = false;
                 接活(e);
@@ -235,9 +235,10 @@ public class 员工脚本 : 地面角色
             状态 = 员工状态.空闲;
             return;
         }
+        // A customer who has left the shop on the way is not there to pay.
         顾客 gk = 正在解决事件.gk!;
-        if (gk.买东西)
-            收零食钱(gk, !gk.IsGone ? 正在解决事件.气泡! : null);
+        if (!gk.IsGone && gk.买东西)
+            收零食钱(gk, 正在解决事件.气泡!);
         完成();
     }
 

@@ -16,6 +16,8 @@ public class 资源 : 单例模式<资源>
     public 屏幕提示? 屏幕提示;
     public 存档提示? 存档提示;
     public 确认框? 确认框;
+    public 目标追踪? 目标追踪;
+    public 经营统计? 经营统计;
     /// <summary>The rewarded video, whose reward a save takes over before it writes.</summary>
     public 广告? 广告;
 
