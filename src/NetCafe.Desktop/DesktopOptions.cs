@@ -8,7 +8,7 @@ internal sealed class DesktopOptions
     public const string Usage =
         "usage: NetCafe.Desktop [--data DIR] [--size WxH] [--start] [--click PATH]... [--screenshot FILE [--frames N] [--point X,Y [--press]]] [--stats] [--crowd]\n" +
         "  --data DIR         keep saves and preferences in DIR\n" +
-        "  --size WxH         window size in pixels (default 540x1080)\n" +
+        "  --size WxH         window size in pixels (default: fitted to the screen, then as the player left it; 540x1080 for screenshots)\n" +
         "  --start            start the game at once\n" +
         "  --click PATH       click the element at PATH (e.g. 游戏/场景/倍速), one every 10 frames, in order\n" +
         "  --screenshot FILE  run N frames of 1/60 s, write the last one to FILE as PNG, exit\n" +
@@ -23,6 +23,9 @@ internal sealed class DesktopOptions
     public int Frames { get; private set; } = 60;
     public int Width { get; private set; } = 540;
     public int Height { get; private set; } = 1080;
+
+    /// <summary>Whether --size chose the window's size; otherwise a window is fitted to the screen or remembered.</summary>
+    public bool SizeGiven { get; private set; }
     public bool Start { get; private set; }
     public List<string> Clicks { get; } = [];
     public bool Stats { get; private set; }
@@ -73,6 +76,7 @@ internal sealed class DesktopOptions
                     }
                     o.Width = w;
                     o.Height = h;
+                    o.SizeGiven = true;
                     break;
                 case "--point":
                     if (!Value(args, ref i, out string? point, ref error))

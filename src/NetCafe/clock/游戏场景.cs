@@ -19,6 +19,7 @@ public class 游戏场景 : Component
     private 金钱飘字 飘字 = null!;
     private 账单通知 账单卡 = null!;
     private 机器损坏声 损坏声 = null!;
+    private 免费提示 免费 = null!;
     private readonly List<金钱门槛> 门槛们 = [];
 
     // What the texts show now, so a frame in which nothing changed builds no new strings.
@@ -37,6 +38,7 @@ public class 游戏场景 : Component
         飘字 = Require<金钱飘字>("场景/顶部背景/金钱飘字");
         账单卡 = Require<账单通知>("场景/账单通知");
         损坏声 = Require<机器损坏声>();
+        免费 = Require<免费提示>("场景/顶部背景/免费畅玩");
     }
 
     protected internal override void OnUpdate()
@@ -45,6 +47,7 @@ public class 游戏场景 : Component
             return;
         更新人气();
         显示金钱();
+        免费.刷新();
     }
 
     public void 更新人气()
@@ -137,7 +140,16 @@ public class 游戏场景 : Component
         弹框蒙版.SetActive(b);
         新手指引面板.SetActive(b);
         Prefs.SetInt(偏好键.新手指引, 1);
+        刷新挡住();
     }
+
+    /// <summary>
+    /// The guide and the welcome-back card hold the clock while they are up: no bill is charged and nobody
+    /// walks in behind a card the player is still reading.
+    /// </summary>
+    public void 刷新挡住() => 倍速按钮.设挡住(新手指引面板.ActiveInHierarchy || 欢迎卡.SceneObject.ActiveSelf);
+
+    public 倍速 倍速 => 倍速按钮;
 
     /// <summary>Installed machines of the unlocked areas: desktops, consoles, VR rigs and pods.</summary>
     public int 机器数量()
@@ -238,6 +250,51 @@ public class 游戏场景 : Component
         // The closing time is written behind while the game runs; on leaving it must be on disk with the save.
         Prefs.Save();
         资源.单例.首页!.SceneObject.SetActive(true);
+    }
+
+    /// <summary>A line for the player under the top bar (where a screenshot went, a new café).</summary>
+    public void 告诉(string 标题, string 明细) => 账单卡.告诉(标题, 明细);
+
+    /// <summary>
+    /// "新开一家网吧", answered yes twice: the café as it is now is saved and kept beside the save as a
+    /// backup, and a new café opens with the first-run guide. When the save can't be written or kept aside,
+    /// nothing changes and the player is told why.
+    /// </summary>
+    public void 新开一家网吧()
+    {
+        if (!资源.单例.游戏运行状态)
+            return;
+        if (!存档类.存档())
+        {
+            资源.单例.屏幕提示?.显示("存档失败，没有新开网吧");
+            return;
+        }
+        if (存档类.备份(out string? 问题) is not { } 备份)
+        {
+            资源.单例.屏幕提示?.显示(问题 + "，没有新开网吧");
+            return;
+        }
+        资源.单例.游戏运行状态 = false;
+        关闭所有面板();
+        // The new café is greeted as a first one, and the old one's closing time is no time away for it.
+        Prefs.DeleteKey(偏好键.新手指引);
+        Prefs.DeleteKey(偏好键.关闭游戏时间);
+        资源.单例.首页!.开始游戏();
+        告诉("新网吧开张了", "旧网吧存为 " + Path.GetFileName(备份));
+    }
+
+    /// <summary>Every panel and card over the floor, closed without acting on any of them.</summary>
+    public void 关闭所有面板()
+    {
+        资源.单例.确认框?.取消();
+        资源.单例.购买设备?.关闭面板();
+        foreach (SceneObject o in SceneObject.Children)
+        {
+            if (o.GetComponent<弹窗>() is { } 窗)
+                窗.关闭();
+            else if (o.GetComponent<设置面板>() is { } 设置)
+                设置.关闭();
+        }
     }
 
     /// <summary>The window is closing: a running game is saved exactly as by the leave control, so nothing is lost.</summary>

@@ -104,12 +104,27 @@ public class 雇佣员工 : Component
         }
         else
         {
-            p.已招募员工列表.Remove(yg);
-            p.应聘员工列表.Add(yg);
+            string 说明 = string.Format("{0}马上离开，没人再{1}；\n网吧人气 -{2}。再雇一位要先付一个月工资。", yg.名称, yg.介绍.Replace("自动", ""), yg.人气);
+            资源.单例.确认框!.询问(string.Format("解雇{0}？", yg.名称), 说明, "解雇", () => 解雇(yg, y, 索引));
+        }
+    }
+
+    private void 解雇(员工 yg, SceneObject y, int 索引)
+    {
+        玩家 p = 玩家.单例;
+        // The row may have been rebuilt while the card asked; the choice stands for the person it named.
+        if (!p.已招募员工列表.Contains(yg))
+            return;
+        p.已招募员工列表.Remove(yg);
+        p.应聘员工列表.Add(yg);
+        if (y.IsAlive && !y.DestroyPending)
+        {
             排到(y, p.已招募员工列表.Count + p.应聘员工列表.Count - 1);
             更新员工(y, 1, yg, 索引);
-            离岗(yg);
         }
+        else if (g.ActiveInHierarchy)
+            初始化员工列表();
+        离岗(yg);
     }
 
     /// <summary>

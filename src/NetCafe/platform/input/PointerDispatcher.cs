@@ -51,6 +51,9 @@ public sealed class PointerDispatcher
     public bool IsOverClickable => _hoverTarget is not null && !_hoverTarget.IsGone
         && (_hoverTarget is not Button b || (b.LooksClickable && b.IsDrawnControl));
 
+    /// <summary>Where the pointer rests, in reference units; none before it first moved or after it left the window.</summary>
+    public Vector2? Position => _atKnown ? _at : null;
+
     /// <summary>The click handler under the pointer, if any.</summary>
     public Component? Hovered => _hoverTarget;
 
