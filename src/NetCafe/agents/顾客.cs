@@ -41,7 +41,7 @@ namespace NetCafe;
 /// <item>被拖拽: only in 空闲 or 走路 without 已下机; it freezes every countdown.</item>
 /// </list>
 /// </remarks>
-public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHandler, IPointerClickHandler
+public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHandler, IPointerClickHandler, 有提示
 {
     // Half the figure's 47 units: the figure hangs under the pointer by its middle.
     private const float 手指偏移 = 23.5f;
@@ -87,6 +87,19 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
     /// <summary>The speech bubble, which the staff and the owner hide or write in.</summary>
     public SceneObject 气泡 => 气泡元素;
 
+    // What it came for, kept for the tooltip: the bubble moves on to snacks and cracks.
+    private string 想要 = "";
+
+    /// <summary>The tooltip: what the customer wants and how long it stays like this.</summary>
+    public string? 提示()
+    {
+        int 秒(float s) => (int)MathF.Ceiling(MathF.Max(MathF.Min(s, 顾客进店倒计时), 0f));
+        string 现在 = 状态 == 顾客状态.上机 ? string.Format("正在玩，还要{0}秒", 秒(上机倒计时))
+            : 离开 ? "不等了，正往外走"
+            : string.Format("还能等{0}秒，没座位就走", 秒(离开计时));
+        return string.Format("想玩：{0}\n{1}", 想要, 现在);
+    }
+
     protected internal override void OnCreate()
     {
         base.OnCreate();
@@ -115,6 +128,7 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
         买东西计时 = 0;
         气泡元素.SetActive(true);
         气泡文字.Value = 愿望;
+        想要 = 设备要求 == -1 ? "随便哪台机器都行" : 愿望.Replace("只玩", "");
         玩家.单例.今日.到店++;
         if (玩家.单例.有员工(岗位.前台) is not null)
         {
