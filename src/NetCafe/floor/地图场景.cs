@@ -8,7 +8,7 @@ namespace NetCafe;
 /// drag within bounds, customers let in at the entrance at the hour's rate, and trash on free cells.
 /// Sits on the map; the characters' container beside it always gets the same scale and position.
 /// </summary>
-public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
+public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     private RectTransform rt = null!;
     private Vector2 差值;
@@ -56,7 +56,8 @@ public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDrag
     protected internal override void OnUpdate()
     {
         店铺规则 规则 = 玩家.单例.开店规则;
-        if (!资源.单例.游戏运行状态 || 规则.当前小时可进店人数 < 1)
+        // A paused game lets nobody in, not even a customer whose countdown ran out on the last running frame.
+        if (!资源.单例.游戏运行状态 || 规则.当前小时可进店人数 < 1 || Time.DeltaTime <= 0f)
             return;
         if (规则.下一个顾客进店倒计时 <= 0)
         {
@@ -75,6 +76,9 @@ public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDrag
     {
         更新地图大小();
         清走上次的人物();
+        // Listed anew, each slot once in unlock order: kept from one entry to the next, the list the seat
+        // assignment walks every frame would grow with every continue.
+        玩家.单例.全部设备.Clear();
         foreach (地图区域 区域 in 玩家.单例.地图区域)
         {
             if (区域.已解锁)
@@ -180,11 +184,18 @@ public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDrag
         Require(B, "设备").SetActive(false);
         Require<Text>(B, "未解锁/解锁价格").Value = string.Format("装修费{0}", area.解锁价格);
         Require<Text>(B, "未解锁/每月租金").Value = string.Format("租金{0}", area.每月租金);
+        SceneObject 报价 = Require(B, "未解锁");
+        (报价.GetComponent<提示来源>() ?? 报价.AddComponent<提示来源>()).文字 = () => 租地提示(area);
         Button 按钮 = Require<Button>(B, "未解锁/解锁按钮");
         按钮.RemoveRuntimeListeners();
         按钮.AddListener(() => 解锁(area));
         Require<金钱门槛>(B, "未解锁/解锁按钮").需要 = area.解锁价格;
     }
+
+    /// <summary>The rent offer's tooltip: the price once, the rent every month, and the month's rent with it.</summary>
+    public static string 租地提示(地图区域 area) => string.Format(
+        "租下这块地\n装修费 {0}，一次付清\n每月租金 {1}\n租下后每月房租共 {2}",
+        area.解锁价格, area.每月租金, 玩家.单例.场地租金 + area.每月租金);
 
     /// <summary>
     /// A hidden block is only faded out, but a block that showed an offer or machines for an earlier café of
@@ -305,6 +316,52 @@ public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDrag
         角色容器.Transform.AnchoredPosition = 位置;
     }
 
+    /// <summary>
+    /// The wheel and the + and − keys: one zoom level in (1) or out (−1) about a screen point, which stays
+    /// under the pointer as far as the drag bounds of the new level allow. The buttons keep their own rule
+    /// of going back to the level's default view.
+    /// </summary>
+    public void 缩放(int 方向, Vector2 屏幕点)
+    {
+        int i = 大小();
+        int j = Math.Clamp(i + 方向, 0, 2);
+        if (j == i)
+            return;
+        Prefs.SetInt(偏好键.大小, j);
+        float s = 地图默认大小[i], s2 = 地图默认大小[j];
+        // The map's pivot sits at its parent's centre moved by the anchored position, and the parent is unscaled.
+        Vector2 中心 = rt.SceneObject.Parent!.Transform.WorldCenter;
+        Vector2 指向 = 屏幕点 - 中心;
+        Vector2 新位置 = 指向 - (指向 - rt.AnchoredPosition) * (s2 / s);
+        rt.LocalScale = new Vector2(s2, s2);
+        角色容器.Transform.LocalScale = new Vector2(s2, s2);
+        放到(夹进范围(j, 新位置));
+    }
+
+    /// <summary>The arrow keys and WASD: the view moves by d (the floor the other way), within the level's bounds.</summary>
+    public void 平移(Vector2 d)
+    {
+        int i = 大小();
+        if (i == 0)
+            return;
+        放到(夹进范围(i, rt.AnchoredPosition - d));
+    }
+
+    public void OnScroll(PointerEventData e)
+    {
+        if (e.ScrollDelta != 0f)
+            缩放(e.ScrollDelta > 0f ? 1 : -1, e.Position);
+    }
+
+    private Vector2 夹进范围(int i, Vector2 p) =>
+        new(Mathf.Clamp(p.X, 地图拖拽范围x[i, 0], 地图拖拽范围x[i, 1]), Mathf.Clamp(p.Y, 地图拖拽范围y[i, 0], 地图拖拽范围y[i, 1]));
+
+    private void 放到(Vector2 位置)
+    {
+        rt.AnchoredPosition = 位置;
+        角色容器.Transform.AnchoredPosition = 位置;
+    }
+
     // An edited preferences file must not take the floor down with it.
     private static int 大小() => Math.Clamp(Prefs.GetInt(偏好键.大小), 0, 2);
 
@@ -334,8 +391,6 @@ public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDrag
 
     private void 拖到(Vector2 p)
     {
-        var 位置 = new Vector2(Mathf.Clamp(p.X - 差值.X, x1, x2), Mathf.Clamp(p.Y - 差值.Y, y1, y2));
-        rt.AnchoredPosition = 位置;
-        角色容器.Transform.AnchoredPosition = 位置;
+        放到(new Vector2(Mathf.Clamp(p.X - 差值.X, x1, x2), Mathf.Clamp(p.Y - 差值.Y, y1, y2)));
     }
 }

@@ -8,10 +8,13 @@ namespace NetCafe;
 /// a bubble up are drawn after the others, and every name, hint and bubble is lifted just clear of the
 /// texts below it and of the machines' level badges. The pass is a sweep, not a search: the texts go in
 /// bottom first, each lifted once past the highest text already placed in the narrow columns it spans,
-/// so the work grows with the number of texts and nothing is allocated once the arrays have grown.
+/// so the work grows with the number of texts and nothing is allocated once the arrays have grown. The
+/// figures stand over the floor, so the wheel over one of them zooms the floor as it would beside them.
 /// </summary>
-public class 角色容器脚本 : Component, ILayoutElement
+public class 角色容器脚本 : Component, ILayoutElement, IScrollHandler
 {
+    public void OnScroll(PointerEventData e) => 资源.单例.地图场景?.OnScroll(e);
+
     /// <summary>Space kept between two texts that would otherwise touch, in floor units.</summary>
     public const float 间隔 = 2f;
 

@@ -64,6 +64,9 @@ public sealed class 玩家脚本测试 : 地面测试
         Assert.Equal(地面.参考点(槽(0, 3).GetComponent<店内设备>()!.gz), 位置(老板));
         Assert.False(sb.损坏);
         Assert.Empty(老板.差事列表);
+        // Sweeping and mending by the owner's hand are goals of their own.
+        Assert.True(目标追踪.达成了(目标表.扫垃圾));
+        Assert.True(目标追踪.达成了(目标表.修机器));
     }
 
     // Each click used to replace the errand before: three pieces clicked, one picked up.
@@ -114,8 +117,8 @@ public sealed class 玩家脚本测试 : 地面测试
         Assert.Equal(地面.参考点(槽(0, 3).GetComponent<店内设备>()!.gz), 位置(老板));
     }
 
-    [Fact]
-    public void 点要零食的顾客_老板送到收五到一百_气泡收起()
+    /// <summary>A customer seated at the first area's third slot, who soon asks for a cola.</summary>
+    private 顾客 要可乐的顾客()
     {
         装机(0, 3);
         顾客 gk = 来客();
@@ -123,6 +126,33 @@ public sealed class 玩家脚本测试 : 地面测试
         随机.浮点.Enqueue(0.001f);
         随机.浮点.Enqueue(0.9f);
         直到(() => gk.买东西, 90);
+        return gk;
+    }
+
+    [Fact]
+    public void 先点垃圾再点要零食的顾客_老板先捡垃圾_再接着去送零食()
+    {
+        顾客 gk = 要可乐的顾客();
+        SceneObject lj = 丢垃圾(最后一格: true);
+        long 钱 = P.钱;
+
+        S.点(lj);
+        S.点(gk.SceneObject);
+        直到(() => !lj.IsAlive);
+        Assert.True(gk.买东西);
+        Assert.Equal(钱, P.钱);
+        Assert.Equal(老板状态.走路, 老板.状态);
+        直到(() => 老板.状态 == 老板状态.空闲);
+
+        Assert.Equal(地面.参考点(槽(0, 3).GetComponent<店内设备>()!.gz), 位置(老板));
+        Assert.False(gk.买东西);
+        Assert.InRange(P.钱 - 钱, 5, 100);
+    }
+
+    [Fact]
+    public void 点要零食的顾客_老板送到收五到一百_气泡收起()
+    {
+        顾客 gk = 要可乐的顾客();
         Assert.Equal("网管,来瓶可乐!", 气泡(gk));
         long 钱 = P.钱;
 
@@ -181,6 +211,7 @@ public sealed class 玩家脚本测试 : 地面测试
         Assert.True(gk.已下机);
         Assert.True(gk.离开);
         Assert.True(sb.可上机);
+        Assert.True(目标追踪.达成了(目标表.抓作弊));
     }
 
     [Fact]
