@@ -94,7 +94,7 @@ public class 员工脚本 : 地面角色
             return;
         }
         网吧事件 e = 解决问题格子列表[0];
-        if (SceneObject.Exists(e.垃圾实例))
+        if (e.还在)
             接活(e);
         else
             解决问题格子列表.RemoveAt(0);
@@ -122,7 +122,8 @@ public class 员工脚本 : 地面角色
         else if (解决问题格子列表.Count > 0)
         {
             网吧事件 e = 解决问题格子列表[0];
-            if (e.gk!.买东西)
+            // A customer who has left the shop is no longer waiting for anything.
+            if (e.还在 && e.gk!.买东西)
             {
                 修电脑 = false;
                 接活(e);
@@ -146,7 +147,7 @@ public class 员工脚本 : 地面角色
             return;
         }
         网吧事件 e = 解决问题格子列表[0];
-        if (e.gk is not null && e.gk.IsAlive)
+        if (e.gk is not null && e.还在)
             接活(e);
         else
             解决问题格子列表.RemoveAt(0);
@@ -212,9 +213,8 @@ public class 员工脚本 : 地面角色
             状态 = 员工状态.空闲;
             return;
         }
-        SceneObject? lj = 正在解决事件.垃圾实例;
-        if (SceneObject.Exists(lj))
-            捡垃圾(lj!);
+        if (正在解决事件.还在)
+            捡垃圾(正在解决事件.垃圾实例!);
         完成();
     }
 
@@ -236,9 +236,10 @@ public class 员工脚本 : 地面角色
             状态 = 员工状态.空闲;
             return;
         }
+        // One who left on the way pays nothing, as for the owner: the figure may already be another customer.
         顾客 gk = 正在解决事件.gk!;
-        if (gk.买东西)
-            收零食钱(gk, gk.IsAlive ? 正在解决事件.气泡! : null);
+        if (正在解决事件.还在 && gk.买东西)
+            收零食钱(gk, 正在解决事件.气泡!);
         完成();
     }
 
@@ -249,7 +250,7 @@ public class 员工脚本 : 地面角色
             状态 = 员工状态.空闲;
             return;
         }
-        if (正在解决事件.gk is not null && 正在解决事件.gk.IsAlive)
+        if (正在解决事件.gk is not null && 正在解决事件.还在)
         {
             强制顾客下机();
             状态 = 员工状态.空闲;

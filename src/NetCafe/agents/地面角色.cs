@@ -45,6 +45,15 @@ public abstract class 地面角色 : Component
         提示文字 = Require<Text>("提示");
     }
 
+    /// <summary>What a fresh figure's walk and looks are, for a pooled figure taken again; its own parts stay.</summary>
+    protected void 重置地面角色()
+    {
+        移动列表.Clear();
+        移动目标格子 = null!;
+        移动列表索引 = 0;
+        顾客头像索引 = 0;
+    }
+
     /// <summary>Dresses the figure in one of the avatars 1 to 36, drawn at random.</summary>
     protected void 抽头像()
     {

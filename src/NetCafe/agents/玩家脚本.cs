@@ -30,6 +30,9 @@ public class 玩家脚本 : 地面角色
     public 店内设备? 维修设备;
     public bool 强制逃单顾客下机;
     public 顾客? 交互顾客;
+    // The lives the trash and the customer had when the errand was given: both are reused once gone.
+    private int 垃圾代;
+    private int 交互顾客代;
     public 老板状态 状态;
 
     protected internal override void OnCreate()
@@ -48,6 +51,7 @@ public class 玩家脚本 : 地面角色
     public void 清理垃圾(SceneObject lj, 地图格子 gz)
     {
         垃圾 = lj;
+        垃圾代 = lj.Incarnation;
         if (!出发(gz))
             垃圾 = null;
     }
@@ -55,6 +59,7 @@ public class 玩家脚本 : 地面角色
     public void 送零食(SceneObject qt, 地图格子 gz, 顾客 gk)
     {
         交互顾客 = gk;
+        交互顾客代 = gk.SceneObject.Incarnation;
         购买零食小人的气泡 = qt;
         派送零食 = true;
         if (!出发(gz))
@@ -65,6 +70,7 @@ public class 玩家脚本 : 地面角色
     public void 让顾客下机(SceneObject qt, 地图格子 gz, 顾客 gk)
     {
         交互顾客 = gk;
+        交互顾客代 = gk.SceneObject.Incarnation;
         购买零食小人的气泡 = qt;
         强制逃单顾客下机 = true;
         if (!出发(gz))
@@ -117,7 +123,7 @@ public class 玩家脚本 : 地面角色
     /// </summary>
     private void 办一件事()
     {
-        if (SceneObject.Exists(垃圾))
+        if (SceneObject.Exists(垃圾, 垃圾代))
         {
             消灭垃圾();
             return;
@@ -136,7 +142,7 @@ public class 玩家脚本 : 地面角色
 
     protected override void 走起来() => 状态 = 老板状态.走路;
 
-    private static bool 还在店里(顾客? gk) => gk is not null && gk.IsAlive;
+    private bool 还在店里(顾客? gk) => gk is not null && SceneObject.Exists(gk.SceneObject, 交互顾客代);
 
     private void 消灭垃圾()
     {

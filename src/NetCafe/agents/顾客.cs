@@ -41,7 +41,7 @@ namespace NetCafe;
 /// <item>被拖拽: only in 空闲 or 走路 without 已下机; it freezes every countdown.</item>
 /// </list>
 /// </remarks>
-public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHandler, IPointerClickHandler
+public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHandler, IPointerClickHandler, IReusable
 {
     public const float 速度 = 50f;
 
@@ -94,6 +94,37 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
         气泡文字 = Require<Text>("气泡/Text");
         上机进度 = Require("上机进度");
         进度 = Require<Image>("上机进度/进度");
+    }
+
+    /// <summary>
+    /// Customers come from the map's pool: one that left is taken again as a fresh one, every field as the
+    /// constructor leaves it, its own bubble, progress bar and fade group kept.
+    /// </summary>
+    void IReusable.OnReuse()
+    {
+        重置地面角色();
+        原父元素 = null!;
+        原位置 = default;
+        顾客进店倒计时 = 0;
+        上机价格 = 0;
+        上机倒计时 = 0;
+        计时 = 0;
+        状态 = default;
+        被拖拽 = false;
+        离开 = false;
+        离开计时 = 0;
+        总上机时间 = 0;
+        上机设备 = null!;
+        店内设备 = null!;
+        设备要求 = 0;
+        游戏要求 = 0;
+        yx = null;
+        买东西 = false;
+        买东西计时 = 0;
+        已下机 = false;
+        网管安排上机 = false;
+        破解电脑 = false;
+        机器损坏计时 = 0;
     }
 
     /// <summary>A customer just placed at the entrance: what it looks like, how long it plays, what it wants.</summary>

@@ -20,6 +20,13 @@ public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDrag
     private SceneObject 角色预制体 = null!;
     private SceneObject 垃圾预制体 = null!;
 
+    // Customers and trash come and go all day: made once, used again. A busy hour has some sixty customers
+    // in the shop at once; there are never more than twenty pieces of trash.
+    private TemplatePool 顾客池 = null!;
+    private TemplatePool 垃圾池 = null!;
+    private const int 顾客池大小 = 64;
+    private const int 垃圾池大小 = 20;
+
     /// <summary>The front desk's slot; the front desk clerk stands on it.</summary>
     public SceneObject? 前台设备;
 
@@ -45,6 +52,8 @@ public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDrag
         角色容器 = Require(SceneObject.Parent!, "角色容器");
         角色预制体 = Assets.LoadTemplate("预制体/角色");
         垃圾预制体 = Assets.LoadTemplate("预制体/垃圾");
+        顾客池 = new TemplatePool(角色预制体, 顾客池大小, typeof(顾客));
+        垃圾池 = new TemplatePool(垃圾预制体, 垃圾池大小, typeof(Button));
         资源.单例.地图场景 = this;
         for (int i = 0; i < 9; i++)
         {
@@ -195,9 +204,9 @@ public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDrag
 
     public void 顾客进店()
     {
-        SceneObject 顾客 = SceneObject.Instantiate(角色预制体, 角色容器);
+        SceneObject 顾客 = 顾客池.Take(角色容器);
         顾客.Transform.AnchoredPosition = 地面.参考点(地面.入口x, 地面.入口y);
-        顾客.AddComponent<顾客>().初始化();
+        顾客.GetComponent<顾客>()!.初始化();
     }
 
     /// <summary>Places the piece the clock has just counted in 玩家.垃圾.</summary>
@@ -221,7 +230,7 @@ public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDrag
             玩家.单例.垃圾 -= 1;
             return;
         }
-        SceneObject lj = SceneObject.Instantiate(垃圾预制体, 角色容器);
+        SceneObject lj = 垃圾池.Take(角色容器);
         // Trash lies on the floor, under whoever stands on it, so it never takes a customer's drag: the pieces
         // come first in the container, in the order they fell.
         int 位置 = 0;
@@ -234,7 +243,7 @@ public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDrag
         image.SetNativeSize();
         lj.Transform.AnchoredPosition = 地面.参考点(gz);
         员工脚本.在岗(岗位.清洁工)?.解决问题格子列表.Add(new 网吧事件(lj, gz));
-        lj.AddComponent<Button>().AddListener(() => 资源.单例.玩家?.清理垃圾(lj, gz));
+        lj.GetComponent<Button>()!.AddListener(() => 资源.单例.玩家?.清理垃圾(lj, gz));
     }
 
     /// <summary>A walkable cell off row 0 and column 0, where the entrance and exit lie; none when there is no such cell.</summary>

@@ -69,6 +69,30 @@ public partial class Engine
         Guard(component, "creation step", static c => c.OnCreate());
     }
 
+    /// <summary>A pooled copy's component coming back to life: stepped and laid out again, once.</summary>
+    internal void Register(Component component)
+    {
+        if (!component.Created)
+            return;
+        if (component.HasUpdate && !_updating.Contains(component))
+            _updating.Add(component);
+        if (component is ILayoutElement layout && !_layouts.Contains(layout))
+            _layouts.Add(layout);
+    }
+
+    /// <summary>Takes a dead subtree's components off the step and layout lists at once.</summary>
+    internal void Unregister(SceneObject root)
+    {
+        foreach (Component c in root.Components)
+        {
+            _updating.Remove(c);
+            if (c is ILayoutElement layout)
+                _layouts.Remove(layout);
+        }
+        foreach (SceneObject child in root.Children)
+            Unregister(child);
+    }
+
     /// <summary>Creation steps for a freshly built tree, in tree order.</summary>
     internal void CreateTree(SceneObject root)
     {

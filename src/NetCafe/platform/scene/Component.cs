@@ -88,6 +88,12 @@ public abstract class Component
         return copy;
     }
 
+    /// <summary>
+    /// Puts this engine component back to <paramref name="source"/>'s settings and a fresh one's state, for a
+    /// pooled copy taken again. False where a component can't be reset so; its copies are then not reused.
+    /// </summary>
+    internal virtual bool ResetFrom(Component source) => false;
+
     internal static void SetMember(Component target, MemberInfo member, object value)
     {
         if (member is FieldInfo field)

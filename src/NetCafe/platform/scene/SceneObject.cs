@@ -59,8 +59,21 @@ public partial class SceneObject
 
     internal bool DestroyPending { get; set; }
 
+    /// <summary>
+    /// Which life of the object this is: 0 for every object, counting up each time a pool hands the object out
+    /// again. Whoever keeps a figure for later (a job, an errand) keeps this beside it, so that a reused object
+    /// is not taken for the one it was.
+    /// </summary>
+    public int Incarnation { get; private set; }
+
+    /// <summary>The pool the object goes back to when destroyed, if any.</summary>
+    internal TemplatePool? Pool { get; set; }
+
     /// <summary>The existence test: the object is set and not destroyed.</summary>
     public static bool Exists(SceneObject? obj) => obj is not null && obj.IsAlive;
+
+    /// <summary>The existence test for an object kept with the life it had then: set, not destroyed, and not handed out again since.</summary>
+    public static bool Exists(SceneObject? obj, int incarnation) => obj is not null && obj.IsAlive && obj.Incarnation == incarnation;
 
     public bool ActiveSelf => _active;
 
