@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using NetCafe.Platform;
 
@@ -159,15 +158,18 @@ public abstract class 地面角色 : Component
         提示(string.Format("收钱+{0}", a));
     }
 
-    /// <summary>The floating hint over the figure for 3 seconds of game time.</summary>
-    protected void 提示(string str) => StartSequence(提示序列(str));
-
-    // Never cancelled: an earlier hint hides a later one when its own time is up.
-    private IEnumerator 提示序列(string str)
+    /// <summary>
+    /// The floating hint over the figure for 3 seconds of game time. Never cancelled: an earlier hint hides a
+    /// later one when its own time is up.
+    /// </summary>
+    protected void 提示(string str)
     {
+        if (!IsAlive)
+            return;
         提示元素.SetActive(true);
         提示文字.Value = str;
-        yield return Wait(3f);
-        提示元素.SetActive(false);
+        After(3f, s_藏起提示);
     }
+
+    private static readonly Action<Component> s_藏起提示 = static c => ((地面角色)c).提示元素.SetActive(false);
 }

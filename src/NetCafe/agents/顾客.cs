@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using NetCafe.Platform;
 
@@ -347,7 +346,7 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
         买东西 = true;
         员工脚本.在岗(岗位.高级网管)?.解决问题格子列表.Add(new 网吧事件(气泡元素, 店内设备.gz, this));
         string 要求 = Rng.Range(0f, 1f) <= 0.5f ? "网管,来桶泡面!" : "网管,来瓶可乐!";
-        StartSequence(顾客气泡(要求, 30));
+        顾客气泡(要求, 30);
     }
 
     /// <summary>Sits down at 店内设备 / 上机设备, which the caller has set, pays and starts playing.</summary>
@@ -432,13 +431,16 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
     private static bool 有前台() => 玩家.单例.有员工(岗位.前台) is not null;
 
     /// <summary>The bubble with a text for f seconds of game time; never cancelled, it hides its bubble when its own time is up.</summary>
-    private IEnumerator 顾客气泡(string str, float f)
+    private void 顾客气泡(string str, float f)
     {
+        if (!IsAlive)
+            return;
         气泡元素.SetActive(true);
         气泡文字.Value = str;
-        yield return Wait(f);
-        气泡元素.SetActive(false);
+        After(f, s_藏起气泡);
     }
+
+    private static readonly Action<Component> s_藏起气泡 = static c => ((顾客)c).气泡元素.SetActive(false);
 
     // The drag handlers do nothing for a customer that plays or has played.
     private bool 不能拖 => 状态 == 顾客状态.上机 || 已下机;

@@ -56,6 +56,13 @@ public abstract class Component
     /// </summary>
     public Sequence StartSequence(IEnumerator routine) => SceneObject.Engine.Scheduler.Start(this, routine);
 
+    /// <summary>
+    /// Calls <paramref name="then"/> with this component after <paramref name="seconds"/> of game time, as a
+    /// sequence that waits and makes one call would, but without allocating (pass a static lambda). Nothing
+    /// happens if the object is destroyed first.
+    /// </summary>
+    public void After(float seconds, Action<Component> then) => SceneObject.Engine.Scheduler.After(this, seconds, then);
+
     private WaitSeconds? _wait;
 
     /// <summary>
