@@ -57,7 +57,7 @@ public abstract class 地面角色 : Component
     protected void 抽头像()
     {
         顾客头像索引 = Rng.Range(1, 37);
-        Require<Image>().Sprite = Assets.LoadSprite("素材/头像/tou_" + 顾客头像索引);
+        Require<Image>().Sprite = Assets.LoadSprite(文本缓存.单例.格式("素材/头像/tou_{0}", 顾客头像索引));
     }
 
     /// <summary>The name tag over the figure, which customers go without.</summary>
@@ -155,7 +155,7 @@ public abstract class 地面角色 : Component
         int a = Rng.Range(5, 101);
         玩家.单例.钱 += a;
         气泡?.SetActive(false);
-        提示(string.Format("收钱+{0}", a));
+        提示(文本缓存.单例.格式("收钱+{0}", a));
     }
 
     /// <summary>

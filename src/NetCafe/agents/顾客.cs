@@ -138,9 +138,10 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
         生成顾客上机时间();
         生成顾客喜好();
         原父元素 = SceneObject.Parent!;
-        string 愿望 = 设备要求 == -1 ? "老板上机" : string.Format("只玩{0}游戏", 设备名称数组[设备要求 - 设备种类.台式]);
+        文本缓存 文本 = 文本缓存.单例;
+        string 愿望 = 设备要求 == -1 ? "老板上机" : 文本.格式("只玩{0}游戏", 设备名称数组[设备要求 - 设备种类.台式]);
         if (游戏要求 != -1)
-            愿望 += string.Format(":{0}", yx!.游戏名称);
+            愿望 = 文本.连接(愿望, 文本.格式(":{0}", yx!.游戏名称));
         买东西计时 = 0;
         气泡元素.SetActive(true);
         气泡文字.Value = 愿望;
@@ -371,7 +372,7 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
             气泡文字.Value = "嘿嘿破解系统";
         }
         玩家.单例.钱 += a;
-        提示("钱+" + a);
+        提示(文本缓存.单例.格式("钱+{0}", a));
         机器损坏计时 = 0;
         状态 = 顾客状态.上机;
     }

@@ -47,12 +47,12 @@ public sealed class TemplatePoolTests : NetCafe.Tests.Agents.地面测试
     [Fact]
     public void Trash_that_was_hovered_and_clicked_comes_back_without_its_veil_or_handler()
     {
-        var pool = new TemplatePool(Assets.LoadTemplate("预制体/垃圾"), 1, typeof(Button));
+        var pool = new TemplatePool(Assets.LoadTemplate("预制体/垃圾"), 1, typeof(Button), typeof(垃圾));
         SceneObject used = pool.Take(容器);
         used.GetComponent<Image>()!.Sprite = Assets.LoadSprite("素材/垃圾/垃圾3");
         used.GetComponent<Image>()!.SetNativeSize();
+        used.GetComponent<垃圾>()!.放在(游戏会话.P.店铺地图[1, 2]);
         var button = used.GetComponent<Button>()!;
-        button.AddListener(() => { });
         ((IPointerHoverHandler)button).OnPointerEnter(new PointerEventData());
         Assert.Equal(1, used.ChildCount);
         SceneObject.Destroy(used);
@@ -62,6 +62,7 @@ public sealed class TemplatePoolTests : NetCafe.Tests.Agents.地面测试
         Assert.Same(used, again);
         SceneObject fresh = SceneObject.Instantiate(Assets.LoadTemplate("预制体/垃圾"), 容器);
         fresh.AddComponent<Button>();
+        fresh.AddComponent<垃圾>();
         一样(fresh, again, "垃圾");
     }
 
@@ -126,8 +127,9 @@ public sealed class TemplatePoolTests : NetCafe.Tests.Agents.地面测试
             {
                 foreach (FieldInfo f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
                 {
-                    // The wait object a component hands its sequences is made on first use and reused: no state of the figure.
-                    if (t == typeof(Component) && f.Name == "_wait")
+                    // Made on first use and kept for every life, holding nothing of one: the wait object a component
+                    // hands its sequences, and a piece of trash's click, which reads the piece's cell when it comes.
+                    if (t == typeof(Component) && f.Name == "_wait" || t == typeof(垃圾) && f.Name == "点击")
                         continue;
                     string where = $"{path} {cf.GetType().Name}.{f.Name}";
                     值一样(f.GetValue(cf), f.GetValue(cr), fresh, reused, where);
