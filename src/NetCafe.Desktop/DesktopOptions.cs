@@ -6,16 +6,15 @@ namespace NetCafe.Desktop;
 internal sealed class DesktopOptions
 {
     public const string Usage =
-        "usage: NetCafe.Desktop [--data DIR] [--size WxH] [--start] [--click PATH]... [--screenshot FILE [--frames N] [--point X,Y [--press]]] [--demo] [--stats] [--crowd]\n" +
+        "usage: NetCafe.Desktop [--data DIR] [--size WxH] [--start] [--click PATH]... [--screenshot FILE [--frames N] [--point X,Y [--press]]] [--stats] [--crowd]\n" +
         "  --data DIR         keep saves and preferences in DIR\n" +
-        "  --size WxH         window size in pixels (default 540x1080)\n" +
+        "  --size WxH         window size in pixels (default: fitted to the screen, then as the player left it; 540x1080 for screenshots)\n" +
         "  --start            start the game at once\n" +
         "  --click PATH       click the element at PATH (e.g. 游戏/场景/倍速), one every 10 frames, in order\n" +
         "  --screenshot FILE  run N frames of 1/60 s, write the last one to FILE as PNG, exit\n" +
         "  --frames N         frames before the screenshot (default 60)\n" +
         "  --point X,Y        for the screenshot, rest the pointer at window pixel X,Y\n" +
         "  --press            and hold the button down there\n" +
-        "  --demo             show the renderer showcase instead of the game\n" +
         "  --stats            print draw calls, texture switches, sprites and the frame time split once a second\n" +
         "  --crowd            start the game zoomed out with 64 walking figures, to measure a busy floor";
 
@@ -24,9 +23,11 @@ internal sealed class DesktopOptions
     public int Frames { get; private set; } = 60;
     public int Width { get; private set; } = 540;
     public int Height { get; private set; } = 1080;
+
+    /// <summary>Whether --size chose the window's size; otherwise a window is fitted to the screen or remembered.</summary>
+    public bool SizeGiven { get; private set; }
     public bool Start { get; private set; }
     public List<string> Clicks { get; } = [];
-    public bool Demo { get; private set; }
     public bool Stats { get; private set; }
     public bool Crowd { get; private set; }
     public bool Help { get; private set; }
@@ -75,6 +76,7 @@ internal sealed class DesktopOptions
                     }
                     o.Width = w;
                     o.Height = h;
+                    o.SizeGiven = true;
                     break;
                 case "--point":
                     if (!Value(args, ref i, out string? point, ref error))
@@ -96,9 +98,6 @@ internal sealed class DesktopOptions
                     if (!Value(args, ref i, out string? path, ref error))
                         return null;
                     o.Clicks.Add(path!);
-                    break;
-                case "--demo":
-                    o.Demo = true;
                     break;
                 case "--stats":
                     o.Stats = true;

@@ -25,8 +25,6 @@ namespace NetCafe;
 /// </remarks>
 public class 员工脚本 : 地面角色
 {
-    public const float 速度 = 200f;
-
     public 员工 yg = null!;
     public List<网吧事件> 解决问题格子列表 = new();
     public 网吧事件? 正在解决事件;
@@ -48,7 +46,8 @@ public class 员工脚本 : 地面角色
     public void 初始化(员工 y)
     {
         yg = y;
-        抽头像();
+        // The face on the hiring card, the same on every entry.
+        戴头像(yg.头像);
         显示名称(yg.名称);
         发呆 = 0;
         状态 = 员工状态.空闲;
@@ -163,7 +162,7 @@ public class 员工脚本 : 地面角色
 
     private void 闲逛()
     {
-        if (发呆 >= 2)
+        if (发呆 >= 员工参数.发呆时长)
         {
             发呆 = 0;
             选择距离十以内的任意地点移动();
@@ -176,7 +175,7 @@ public class 员工脚本 : 地面角色
 
     private void 走路()
     {
-        if (!到达目标格子(速度))
+        if (!到达目标格子(员工参数.速度))
             return;
         if (走到头了)
             状态 = 员工状态.办事;
@@ -220,7 +219,7 @@ public class 员工脚本 : 地面角色
 
     private void 修好()
     {
-        if (正要修理设备 is not null && 正要修理设备.IsAlive)
+        if (正要修理设备 is { IsGone: false })
         {
             正要修理设备.sb.损坏 = false;
             移除(损坏设备列表, 正要修理设备);
@@ -236,7 +235,7 @@ public class 员工脚本 : 地面角色
             状态 = 员工状态.空闲;
             return;
         }
-        // One who left on the way pays nothing, as for the owner: the figure may already be another customer.
+        // A customer who has left the shop on the way is not there to pay (its figure may be another customer by now).
         顾客 gk = 正在解决事件.gk!;
         if (正在解决事件.还在 && gk.买东西)
             收零食钱(gk, 正在解决事件.气泡!);

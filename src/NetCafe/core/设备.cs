@@ -65,6 +65,26 @@ public class 设备
         }
     }
 
+    /// <summary>
+    /// The popularity after a generation replacement: the next level's gain, and one for every title of this
+    /// week's unlocked games the next level runs (it may run more than this one). Unchanged at the top level.
+    /// </summary>
+    public int 换代后人气
+    {
+        get
+        {
+            if (下一等级配置 is not { } pz)
+                return 人气;
+            int n = 0;
+            foreach (游戏 yx in 玩家.单例.已解锁游戏)
+            {
+                if (yx.游戏类型 == 设备类型 && yx.配置要求 <= pz.配置等级)
+                    n++;
+            }
+            return _人气 + pz.人气提升 + n;
+        }
+    }
+
     private bool 能运行(游戏 yx) => yx.游戏类型 == 设备类型 && 配置 is not null && yx.配置要求 <= 配置.配置等级;
 
     /// <summary>Fits a bought machine: its level-1 configuration and its (level-0) facility.</summary>

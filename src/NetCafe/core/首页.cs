@@ -13,6 +13,9 @@ public class 首页 : Component
     private SceneObject 提示 = null!;
     private Text 提示文本 = null!;
     private Text 提示按钮文本 = null!;
+    private SceneObject 加群提示 = null!;
+    private Text 加群提示文本 = null!;
+    private float 加群提示余下秒数;
     private 目录错误? 目录问题;
     private bool 不读存档;
 
@@ -23,6 +26,9 @@ public class 首页 : Component
         提示文本 = Require<Text>("提示/卡片/Text");
         提示按钮文本 = Require<Text>("提示/卡片/按钮/Text");
         提示.SetActive(false);
+        加群提示 = Require("加群提示");
+        加群提示文本 = Require<Text>("加群提示");
+        加群提示.SetActive(false);
         try
         {
             初始化游戏数据();
@@ -52,6 +58,8 @@ public class 首页 : Component
 
     public void 开始游戏()
     {
+        加群提示.SetActive(false);
+        加群提示余下秒数 = 0f;
         if (目录问题 is not null)
         {
             显示提示($"游戏数据文件有误，无法开店。\n{目录问题.中文说明}", "退出游戏");
@@ -93,15 +101,33 @@ public class 首页 : Component
         return true;
     }
 
+    /// <summary>Opens the players' group and says under the buttons whether that worked.</summary>
     public void 一键加群()
     {
         string link = Setting.Get("join_group_link");
+        bool 打开了;
         if (link.Length == 0)
         {
             Log.Write("一键加群: no join-group link is set");
-            return;
+            打开了 = false;
         }
-        App.OpenLink(link);
+        else
+        {
+            打开了 = App.OpenLink(link);
+        }
+        加群提示文本.Value = 打开了 ? "已打开玩家群" : "没能打开玩家群链接";
+        加群提示.SetActive(true);
+        加群提示余下秒数 = 3f;
+    }
+
+    // Real seconds: the title screen keeps whatever speed the game was left at.
+    protected internal override void OnUpdate()
+    {
+        if (加群提示余下秒数 <= 0f)
+            return;
+        加群提示余下秒数 -= Time.UnscaledDeltaTime;
+        if (加群提示余下秒数 <= 0f)
+            加群提示.SetActive(false);
     }
 
     public void 退出游戏() => App.Quit();

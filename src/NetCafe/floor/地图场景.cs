@@ -8,7 +8,7 @@ namespace NetCafe;
 /// drag within bounds, customers let in at the entrance at the hour's rate, and trash on free cells.
 /// Sits on the map; the characters' container beside it always gets the same scale and position.
 /// </summary>
-public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
+public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     private RectTransform rt = null!;
     private Vector2 差值;
@@ -65,7 +65,8 @@ public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDrag
     protected internal override void OnUpdate()
     {
         店铺规则 规则 = 玩家.单例.开店规则;
-        if (!资源.单例.游戏运行状态 || 规则.当前小时可进店人数 < 1)
+        // A paused game lets nobody in, not even a customer whose countdown ran out on the last running frame.
+        if (!资源.单例.游戏运行状态 || 规则.当前小时可进店人数 < 1 || Time.DeltaTime <= 0f)
             return;
         if (规则.下一个顾客进店倒计时 <= 0)
         {
@@ -83,8 +84,10 @@ public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDrag
     public void 初始化地图场景()
     {
         更新地图大小();
-        for (int i = 0; i < 角色容器.ChildCount; i++)
-            SceneObject.Destroy(角色容器.GetChild(i));
+        清走上次的人物();
+        // Listed anew, each slot once in unlock order: kept from one entry to the next, the list the seat
+        // assignment walks every frame would grow with every continue.
+        玩家.单例.全部设备.Clear();
         foreach (地图区域 区域 in 玩家.单例.地图区域)
         {
             if (区域.已解锁)
@@ -103,6 +106,31 @@ public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDrag
         int 垃圾 = 玩家.单例.垃圾;
         for (int i = 0; i < 垃圾; i++)
             生成垃圾();
+    }
+
+    /// <summary>
+    /// Every figure and piece of trash an earlier visit placed goes now, wherever it stands (the clerk stands
+    /// on the desk, outside the container), so the new floor never runs beside the old one for a frame.
+    /// </summary>
+    private void 清走上次的人物()
+    {
+        SceneObject?[] 在岗 = 资源.单例.员工列表;
+        for (int i = 0; i < 在岗.Length; i++)
+        {
+            SceneObject.DestroyImmediately(在岗[i]);
+            在岗[i] = null;
+        }
+        if (前台设备 is { IsAlive: true } 前台)
+        {
+            for (int i = 前台.ChildCount - 1; i >= 0; i--)
+            {
+                SceneObject 子 = 前台.GetChild(i);
+                if (子.GetComponent<地面角色>() is not null)
+                    SceneObject.DestroyImmediately(子);
+            }
+        }
+        for (int i = 角色容器.ChildCount - 1; i >= 0; i--)
+            SceneObject.DestroyImmediately(角色容器.GetChild(i));
     }
 
     /// <summary>The owner, at its start cell (0, 4) beside the shelf.</summary>
@@ -192,7 +220,7 @@ public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDrag
             资源.单例.屏幕提示?.显示("钱不够");
             return;
         }
-        资源.单例.游戏场景!.花钱(area.解锁价格);
+        资源.单例.游戏场景!.花钱(area.解锁价格, 收支项.租地);
         area.已解锁 = true;
         更新已解锁区域(area);
         // Areas open strictly in order, so the next offer is the first one not yet unlocked.
@@ -302,6 +330,52 @@ public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDrag
         角色容器.Transform.AnchoredPosition = 位置;
     }
 
+    /// <summary>
+    /// The wheel and the + and − keys: one zoom level in (1) or out (−1) about a screen point, which stays
+    /// under the pointer as far as the drag bounds of the new level allow. The buttons keep their own rule
+    /// of going back to the level's default view.
+    /// </summary>
+    public void 缩放(int 方向, Vector2 屏幕点)
+    {
+        int i = 大小();
+        int j = Math.Clamp(i + 方向, 0, 2);
+        if (j == i)
+            return;
+        Prefs.SetInt(偏好键.大小, j);
+        float s = 地图默认大小[i], s2 = 地图默认大小[j];
+        // The map's pivot sits at its parent's centre moved by the anchored position, and the parent is unscaled.
+        Vector2 中心 = rt.SceneObject.Parent!.Transform.WorldCenter;
+        Vector2 指向 = 屏幕点 - 中心;
+        Vector2 新位置 = 指向 - (指向 - rt.AnchoredPosition) * (s2 / s);
+        rt.LocalScale = new Vector2(s2, s2);
+        角色容器.Transform.LocalScale = new Vector2(s2, s2);
+        放到(夹进范围(j, 新位置));
+    }
+
+    /// <summary>The arrow keys and WASD: the view moves by d (the floor the other way), within the level's bounds.</summary>
+    public void 平移(Vector2 d)
+    {
+        int i = 大小();
+        if (i == 0)
+            return;
+        放到(夹进范围(i, rt.AnchoredPosition - d));
+    }
+
+    public void OnScroll(PointerEventData e)
+    {
+        if (e.ScrollDelta != 0f)
+            缩放(e.ScrollDelta > 0f ? 1 : -1, e.Position);
+    }
+
+    private Vector2 夹进范围(int i, Vector2 p) =>
+        new(Mathf.Clamp(p.X, 地图拖拽范围x[i, 0], 地图拖拽范围x[i, 1]), Mathf.Clamp(p.Y, 地图拖拽范围y[i, 0], 地图拖拽范围y[i, 1]));
+
+    private void 放到(Vector2 位置)
+    {
+        rt.AnchoredPosition = 位置;
+        角色容器.Transform.AnchoredPosition = 位置;
+    }
+
     // An edited preferences file must not take the floor down with it.
     private static int 大小() => Math.Clamp(Prefs.GetInt(偏好键.大小), 0, 2);
 
@@ -331,8 +405,6 @@ public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDrag
 
     private void 拖到(Vector2 p)
     {
-        var 位置 = new Vector2(Mathf.Clamp(p.X - 差值.X, x1, x2), Mathf.Clamp(p.Y - 差值.Y, y1, y2));
-        rt.AnchoredPosition = 位置;
-        角色容器.Transform.AnchoredPosition = 位置;
+        放到(new Vector2(Mathf.Clamp(p.X - 差值.X, x1, x2), Mathf.Clamp(p.Y - 差值.Y, y1, y2)));
     }
 }

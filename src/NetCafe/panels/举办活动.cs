@@ -96,10 +96,11 @@ public class 举办活动 : Component
             资源.单例.屏幕提示?.显示("钱不够");
             return;
         }
-        资源.单例.游戏场景!.花钱(举办活动花费[i]);
+        资源.单例.游戏场景!.花钱(举办活动花费[i], 收支项.活动);
         p._临时人气 = Math.Max(p._临时人气, 0) + 活动人气[i];
         if (i == 0)
             p.免费时间 = 36;
+        目标追踪.记下(目标表.办活动);
         g.SetActive(false);
         g.Parent!.SetActive(false);
     }

@@ -46,6 +46,23 @@ public sealed class 拖放顾客测试 : 地面测试
         Assert.Equal(情形 != "有人", sb.可上机);
     }
 
+    /// <summary>A title asks for a configuration level at least: a machine at exactly that level will do.</summary>
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    [InlineData(3, 2)]
+    public void 想玩周榜游戏的顾客_配置等级够了就坐下_正好够也算(int 机器等级, int 游戏要求)
+    {
+        装机(0, 3, 设备种类.台式, 机器等级);
+        顾客 gk = 来客();
+        (gk.设备要求, gk.游戏要求) = (设备种类.台式, 游戏要求);
+
+        拖上机(gk, 槽(0, 3));
+
+        Assert.Equal(顾客状态.上机, gk.状态);
+        Assert.Equal(座位(槽(0, 3)), 位置(gk));
+    }
+
     [Fact]
     public void 什么都不挑的顾客放到空闲好机器上_当场坐下付钱()
     {

@@ -45,7 +45,7 @@ public sealed class 账单通知测试 : 开店测试
     [Fact]
     public void 收钱飘绿色加号并响金币声_租地飘红色减号并响购买声()
     {
-        资源.单例.游戏场景!.花钱(-15);
+        资源.单例.游戏场景!.花钱(-15, 收支项.上机);
         Text 收 = S.Host.Find(飘字).GetComponent<金钱飘字>()!.飘着的().Last();
         Assert.Equal(("+15", 金钱飘字.收入色), (收.Value, 收.Color));
         Assert.Equal(音效.金币, S.Host.Sounds.Played[^1].Path);
@@ -60,7 +60,7 @@ public sealed class 账单通知测试 : 开店测试
     public void 飘字在飘_账单在显示时_一帧也不分配内存()
     {
         P.开店规则.当前小时可进店人数 = 0;
-        资源.单例.游戏场景!.花钱(-15);
+        资源.单例.游戏场景!.花钱(-15, 收支项.上机);
         资源.单例.游戏场景!.账单已付(200, 0, 1000);
         S.走分钟(1);
         S.Host.Frames(2);

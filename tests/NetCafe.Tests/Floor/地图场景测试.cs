@@ -192,7 +192,7 @@ public sealed class 地图场景测试 : 开店测试
                 Assert.InRange(到达帧[i] - 到达帧[i - 1], 间隔 - 3, 间隔 + 3);
         }
         // Placed at the entrance; by the time the frame is over it may have taken its first step.
-        Assert.All(进门处, p => Assert.InRange(Vector2.Distance(new Vector2(150, 10), p), 0f, 顾客.速度 / 60f + 0.01f));
+        Assert.All(进门处, p => Assert.InRange(Vector2.Distance(new Vector2(150, 10), p), 0f, 顾客参数.速度 / 60f + 0.01f));
     }
 
     [Fact]

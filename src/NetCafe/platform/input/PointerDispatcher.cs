@@ -13,6 +13,8 @@ namespace NetCafe.Platform;
 /// ancestors, and (for a button) when the button is clickable.</item>
 /// <item>The click handler that a press lands on hears the press start and, on release or when the press becomes a
 /// drag, its end, so it can show itself held.</item>
+/// <item>Nothing is delivered to a handler whose object is gone (<see cref="SceneObject.IsGone"/>): a press on a
+/// figure that walks out before the drag starts starts none, and a drag whose figure went stops there.</item>
 /// <item>With no button held, the nearest click handler above the object under the pointer is hovered: it hears the
 /// pointer enter and leave. A press keeps the hover where it is; the release and <see cref="Refresh"/> (the scene
 /// changed under a still pointer) look again.</item>
@@ -50,6 +52,9 @@ public sealed class PointerDispatcher
     /// </summary>
     public bool IsOverClickable => Live(_hoverTarget, _hoverLife)
         && (_hoverTarget is not Button b || (b.LooksClickable && b.IsDrawnControl));
+
+    /// <summary>Where the pointer rests, in reference units; none before it first moved or after it left the window.</summary>
+    public Vector2? Position => _atKnown ? _at : null;
 
     /// <summary>The click handler under the pointer, if any.</summary>
     public Component? Hovered => _hoverTarget;
@@ -94,6 +99,12 @@ public sealed class PointerDispatcher
             _dragging = true;
             _clickTarget = null;
             EndPress();
+            // Pressed on, then gone while the button was held: there is nothing left to drag.
+            if (!Live(_dragTarget, _dragLife))
+            {
+                _dragTarget = null;
+                return;
+            }
             Fill(position, delta, _event.PressedObject);
             if (_dragTarget is IBeginDragHandler begin)
                 _engine.Guard(_dragTarget, "drag start", _ => begin.OnBeginDrag(_event));
@@ -214,6 +225,8 @@ public sealed class PointerDispatcher
 
     private static Component? FindHandler<T>(SceneObject? from) where T : class
     {
+        if (from is null || from.IsGone)
+            return null;
         for (SceneObject? o = from; o is not null; o = o.Parent)
         {
             IReadOnlyList<Component> components = o.Components;

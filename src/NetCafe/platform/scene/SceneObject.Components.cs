@@ -100,6 +100,20 @@ public partial class SceneObject
     }
 
     /// <summary>
+    /// Removes the object and its subtree now, not at the end of the frame: from this call on it takes no
+    /// step, runs no sequence, is hit by no pointer and is no longer among its parent's children.
+    /// </summary>
+    public static void DestroyImmediately(SceneObject? obj)
+    {
+        if (obj is null || !obj.IsAlive)
+            return;
+        obj.DestroyNow();
+        // The engine still lists its components to step; the end of the frame drops them.
+        obj.DestroyPending = true;
+        obj.Engine.QueueDestroy(obj);
+    }
+
+    /// <summary>
     /// Removes every child at the end of the frame, hiding them now: a list rebuilt in the same frame lays
     /// out its new rows without the old ones still stacked above them.
     /// </summary>
