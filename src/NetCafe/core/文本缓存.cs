@@ -5,12 +5,13 @@ namespace NetCafe;
 /// <summary>
 /// The short texts the floor shows over and over (a price paid, a snack's price, a wish, an avatar's path):
 /// each made once and kept, so that showing it again builds no string. Only texts from a small set belong
-/// here; past a few thousand the rest are made as before and not kept.
+/// here; past a couple of thousand the rest are made as before and not kept. The tables start at that size,
+/// so keeping a new text never grows them in the middle of play.
 /// </summary>
 public class 文本缓存 : 单例模式<文本缓存>
 {
-    private const int 上限 = 4096;
-    private readonly Dictionary<(string, long), string> 数字 = new();
+    private const int 上限 = 2048;
+    private readonly Dictionary<(string, long), string> 数字 = new(上限);
     private readonly Dictionary<(string, string), string> 词 = new();
     private readonly Dictionary<(string, string), string> 连 = new();
 
