@@ -40,7 +40,7 @@ namespace NetCafe;
 /// <item>被拖拽: only in 空闲 or 走路 without 已下机; it freezes every countdown.</item>
 /// </list>
 /// </remarks>
-public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHandler, IPointerClickHandler, IReusable
+public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHandler, IPointerClickHandler, 有提示, IReusable
 {
     // Half the figure's 47 units: the figure hangs under the pointer by its middle.
     private const float 手指偏移 = 23.5f;
@@ -86,6 +86,19 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
     /// <summary>The speech bubble, which the staff and the owner hide or write in.</summary>
     public SceneObject 气泡 => 气泡元素;
 
+    // What it came for, kept for the tooltip: the bubble moves on to snacks and cracks.
+    private string 想要 = "";
+
+    /// <summary>The tooltip: what the customer wants and how long it stays like this.</summary>
+    public string? 提示()
+    {
+        int 秒(float s) => (int)MathF.Ceiling(MathF.Max(MathF.Min(s, 顾客进店倒计时), 0f));
+        string 现在 = 状态 == 顾客状态.上机 ? string.Format("正在玩，还要{0}秒", 秒(上机倒计时))
+            : 离开 ? "不等了，正往外走"
+            : string.Format("还能等{0}秒，没座位就走", 秒(离开计时));
+        return string.Format("想玩：{0}\n{1}", 想要, 现在);
+    }
+
     protected internal override void OnCreate()
     {
         base.OnCreate();
@@ -125,6 +138,7 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
         网管安排上机 = false;
         破解电脑 = false;
         机器损坏计时 = 0;
+        想要 = "";
     }
 
     /// <summary>A customer just placed at the entrance: what it looks like, how long it plays, what it wants.</summary>
@@ -140,9 +154,15 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
         生成顾客喜好();
         原父元素 = SceneObject.Parent!;
         文本缓存 文本 = 文本缓存.单例;
+        // The bubble says "只玩…", the tooltip the same without it; both kept, as arrivals wish for the same few things.
         string 愿望 = 设备要求 == -1 ? "老板上机" : 文本.格式("只玩{0}游戏", 设备名称数组[设备要求 - 设备种类.台式]);
+        想要 = 设备要求 == -1 ? "随便哪台机器都行" : 文本.格式("{0}游戏", 设备名称数组[设备要求 - 设备种类.台式]);
         if (游戏要求 != -1)
-            愿望 = 文本.连接(愿望, 文本.格式(":{0}", yx!.游戏名称));
+        {
+            string 名 = 文本.格式(":{0}", yx!.游戏名称);
+            愿望 = 文本.连接(愿望, 名);
+            想要 = 文本.连接(想要, 名);
+        }
         买东西计时 = 0;
         气泡元素.SetActive(true);
         气泡文字.Value = 愿望;

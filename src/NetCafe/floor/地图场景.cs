@@ -193,11 +193,18 @@ public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDrag
         Require(B, "设备").SetActive(false);
         Require<Text>(B, "未解锁/解锁价格").Value = string.Format("装修费{0}", area.解锁价格);
         Require<Text>(B, "未解锁/每月租金").Value = string.Format("租金{0}", area.每月租金);
+        SceneObject 报价 = Require(B, "未解锁");
+        (报价.GetComponent<提示来源>() ?? 报价.AddComponent<提示来源>()).文字 = () => 租地提示(area);
         Button 按钮 = Require<Button>(B, "未解锁/解锁按钮");
         按钮.RemoveRuntimeListeners();
         按钮.AddListener(() => 解锁(area));
         Require<金钱门槛>(B, "未解锁/解锁按钮").需要 = area.解锁价格;
     }
+
+    /// <summary>The rent offer's tooltip: the price once, the rent every month, and the month's rent with it.</summary>
+    public static string 租地提示(地图区域 area) => string.Format(
+        "租下这块地\n装修费 {0}，一次付清\n每月租金 {1}\n租下后每月房租共 {2}",
+        area.解锁价格, area.每月租金, 玩家.单例.场地租金 + area.每月租金);
 
     /// <summary>
     /// A hidden block is only faded out, but a block that showed an offer or machines for an earlier café of
