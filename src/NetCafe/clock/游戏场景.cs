@@ -58,7 +58,7 @@ public class 游戏场景 : Component
         if (显示的人气 == 人气)
             return;
         显示的人气 = 人气;
-        人气文本.Value = string.Format("人气值 {0}", 人气);
+        人气文本.Value = 文本缓存.单例.格式("人气值 {0}", 人气);
     }
 
     /// <summary>
