@@ -126,6 +126,7 @@ public sealed class 坏存档测试 : IDisposable
 
         Assert.False(host.IsShown("首页"));
         Assert.Equal(3000, 玩家.单例.钱);
+        host.Click(知道了);
         host.RunFor(1.1f);
         Assert.Equal(1, 玩家.单例.分);
     }
@@ -166,6 +167,8 @@ public sealed class 坏存档测试 : IDisposable
         _s.Host.Click(提示按钮);
         Assert.False(_s.Host.IsShown("首页"));
         Assert.Equal(3000, P.钱);
+        // A new café greets with the guide, which holds the clock until it is read.
+        _s.Host.Click(知道了);
         _s.走分钟(1);
         Assert.Equal("0年0月0日0时", _s.Host.Text(日期));
     }

@@ -26,6 +26,11 @@ internal sealed class 游戏会话 : IDisposable
     public const string 开始游戏 = "首页/按钮/开始游戏";
     public const string 地图 = "游戏/场景/地图层/地图";
     public const string 角色容器 = "游戏/场景/地图层/角色容器";
+    public const string 确认卡 = "游戏/确认框";
+    public const string 确认 = "游戏/确认框/卡/确定";
+    public const string 取消确认 = "游戏/确认框/卡/取消";
+    public const string 确认标题 = "游戏/确认框/卡/标题";
+    public const string 确认内容 = "游戏/确认框/卡/内容";
 
     private readonly string _data = Path.Combine(Path.GetTempPath(), "netcafe-game-" + Guid.NewGuid().ToString("N"));
     private readonly int _seed;
