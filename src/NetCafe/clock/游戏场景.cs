@@ -39,6 +39,8 @@ public class 游戏场景 : Component
         账单卡 = Require<账单通知>("场景/账单通知");
         损坏声 = Require<机器损坏声>();
         免费 = Require<免费提示>("场景/顶部背景/免费畅玩");
+        Require<提示来源>("场景/顶部背景/金钱底").文字 = 金钱提示;
+        Require<提示来源>("场景/顶部背景/人气底").文字 = 人气提示;
     }
 
     protected internal override void OnUpdate()
@@ -56,7 +58,7 @@ public class 游戏场景 : Component
         if (显示的人气 == 人气)
             return;
         显示的人气 = 人气;
-        人气文本.Value = string.Format("人气值 {0}", 人气);
+        人气文本.Value = 文本缓存.单例.格式("人气值 {0}", 人气);
     }
 
     /// <summary>
@@ -250,6 +252,35 @@ public class 游戏场景 : Component
         // The closing time is written behind while the game runs; on leaving it must be on disk with the save.
         Prefs.Save();
         资源.单例.首页!.SceneObject.SetActive(true);
+    }
+
+    /// <summary>The money's tooltip: what this month took in so far, and the bill at its end.</summary>
+    public static string 金钱提示()
+    {
+        玩家 p = 玩家.单例;
+        long 上机 = 本月(收支项.上机), 零食 = 本月(收支项.零食), 离线 = 本月(收支项.离线收入);
+        int 房租 = p.场地租金, 工资 = p.员工工资;
+        return string.Format("本月营业收入 {0}\n上机 {1} · 零食 {2} · 离线 {3}\n月底账单 {4}，还有{5}天\n房租 {6} · 工资 {7} · 水电杂费 {8}",
+            上机 + 零食 + 离线, 上机, 零食, 离线, 房租 + 工资 + 时间.杂费, 30 - p.日, 房租, 工资, 时间.杂费);
+    }
+
+    // This month's sum of one cause, from the closed days of the month and the day in progress.
+    private static long 本月(收支项 项)
+    {
+        玩家 p = 玩家.单例;
+        long n = p.今日.收支[(int)项];
+        List<每日记录> 记录 = p.每日记录;
+        for (int i = 记录.Count - 1; i >= 0 && 记录[i].年 == p.年 && 记录[i].月 == p.月; i--)
+            n += 记录[i].收支[(int)项];
+        return n;
+    }
+
+    /// <summary>The popularity's tooltip: what it is made of, and what it brings.</summary>
+    public static string 人气提示()
+    {
+        玩家 p = 玩家.单例;
+        return string.Format("人气 {0}\n机器和员工 {1} · 活动 {2}\n活动的人气每天慢慢回落\n这个小时还会来{3}位客人",
+            p.人气, p.固定人气, p.临时人气, Math.Max(p.开店规则.当前小时可进店人数, 0));
     }
 
     /// <summary>A line for the player under the top bar (where a screenshot went, a new café).</summary>

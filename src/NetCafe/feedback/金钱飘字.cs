@@ -71,9 +71,7 @@ public class 金钱飘字 : Component
         int i = 下一个;
         下一个 = (下一个 + 1) % 标签数;
         Text t = 标签[i];
-        t.Value = 变化 > 0
-            ? "+" + 变化.ToString(CultureInfo.InvariantCulture)
-            : "-" + (-变化).ToString(CultureInfo.InvariantCulture);
+        t.Value = 变化 > 0 ? 文本缓存.单例.格式("+{0}", 变化) : 文本缓存.单例.格式("-{0}", -变化);
         t.Color = 变化 > 0 ? 收入色 : 支出色;
         年龄[i] = 0f;
         t.SceneObject.SetActive(true);

@@ -77,6 +77,7 @@ public class 雇佣员工 : Component
         按钮文本.OutlineColor = 按钮描边[v];
         Require<Text>(y, "员工介绍").Value = string.Format("人气 {0}\n工资 {1}/月\n{2}", yg.人气, yg.工资, yg.介绍);
 
+        (y.GetComponent<提示来源>() ?? y.AddComponent<提示来源>()).文字 = () => 提示(v, yg);
         Button 按钮 = Require<Button>(y, "员工名称/按钮");
         按钮.RemoveRuntimeListeners();
         按钮.AddListener(() => 雇佣或解雇(v, yg, y, 索引));
@@ -139,6 +140,19 @@ public class 雇佣员工 : Component
             旧行++;
         y.SetSiblingIndex(旧行 + 第几行);
     }
+
+    private static readonly string[] 岗位职责 =
+    [
+        "给进门的客人安排合适的空机器",
+        "抓住破解机器、白玩不付钱的客人",
+        "修理坏掉的机器，给客人送零食",
+        "捡起地上的垃圾",
+    ];
+
+    /// <summary>A row's tooltip: what the post does and what the person costs and brings.</summary>
+    public static string 提示(int v, 员工 yg) => string.Format(
+        v == 1 ? "{0}：{1}\n工资 {2}/月，雇佣时先付一个月\n人气 +{3}" : "{0}：{1}\n工资 {2}/月，每月底随账单付\n人气 +{3}",
+        yg.名称, 岗位职责[yg.类型], yg.工资, yg.人气);
 
     /// <summary>The dismissed employee leaves the floor at once, and the jobs it held go with it.</summary>
     private static void 离岗(员工 yg)

@@ -262,7 +262,11 @@ public sealed class 卡片挡住时钟测试 : 会话测试
         Assert.Empty(S.顾客们());
         Assert.Equal("1倍速", S.Host.Text(倍速文字));
 
-        S.Host.Click(知道了);
+        // Esc reads it as closed, as the button does.
+        S.Host.PressKey(NetCafe.Platform.Key.Escape);
+        S.Host.Frames(1);
+        Assert.False(S.Host.IsShown(指引));
+        Assert.False(S.Host.IsShown(确认卡));
         S.走分钟(3);
         Assert.Equal(3, P.分);
     }
