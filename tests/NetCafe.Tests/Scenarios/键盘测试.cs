@@ -117,6 +117,13 @@ public sealed class 键盘测试 : 开店测试
         Assert.Equal(2f, Host.Engine.TimeScale);
         Host.Click(倍速按钮);
         Assert.Equal("4倍速", Host.Text(倍速文字));
+
+        // Left while paused, the title screen's effects run at that speed, not frozen.
+        Host.PressKey(Key.Space);
+        Host.Frames(1);
+        S.离开游戏();
+        Assert.Equal(4f, Host.Engine.TimeScale);
+        Assert.Equal(4f, Prefs.GetFloat(偏好键.倍速));
     }
 
     [Fact]
