@@ -146,6 +146,9 @@ internal sealed partial class 自动玩家
 
     private readonly List<打算> _打算 = new();
 
+    /// <summary>The purchase the player looked at last as the best one worth its money: what, its cost, its payback in game days; none when nothing is.</summary>
+    public (string 什么, double 花费, double 回本日)? 想买 { get; private set; }
+
     /// <summary>The spending look, every so often: hire (staff strategy), then the best purchase or the saving for it.</summary>
     private void 经营()
     {
@@ -156,6 +159,7 @@ internal sealed partial class 自动玩家
             return;
         _打算.Clear();
         列出打算();
+        想买 = null;
         if (_打算.Count == 0)
             return;
         打算 最好 = _打算[0];
@@ -166,6 +170,7 @@ internal sealed partial class 自动玩家
         }
         if (最好.回本日 > 最长回本日)
             return;
+        想买 = (最好.什么, 最好.花费, 最好.回本日);
         if (最好.花费 <= 可花的钱)
         {
             最好.做();
@@ -232,7 +237,8 @@ internal sealed partial class 自动玩家
         {
             地图区域 下一块 = P.地图区域[P.解锁区域];
             double 未上座 = Math.Max(0, _日均到店 - 日均上座());
-            double 四台 = Math.Min(4 * 新机日收, 未上座 * 平均每座收入());
+            // Judged by what the café's machines earn on average, since the new ones will be brought up to them.
+            double 四台 = Math.Min(4 * 平均每台日收(), 未上座 * 平均每座收入());
             double 日收 = 四台 - (P.地图区域[P.解锁区域].每月租金 / 30.0);
             _打算.Add(new 打算(下一块.解锁价格 + 4.0 * 新机.升级花费, 日收, () => 租(下一块), "租地"));
         }
@@ -249,6 +255,21 @@ internal sealed partial class 自动玩家
         foreach (机器账 账 in _机器.Values)
             n += Math.Max(0, 账.日均次数);
         return n;
+    }
+
+    private double 平均每台日收()
+    {
+        double sum = 0;
+        int n = 0;
+        foreach (机器账 账 in _机器.Values)
+        {
+            if (账.日均收入 >= 0)
+            {
+                sum += 账.日均收入;
+                n++;
+            }
+        }
+        return n == 0 ? 0 : sum / n;
     }
 
     private double 平均每座收入()
