@@ -6,7 +6,7 @@ namespace NetCafe.Desktop;
 internal sealed class DesktopOptions
 {
     public const string Usage =
-        "usage: NetCafe.Desktop [--data DIR] [--size WxH] [--start] [--click PATH]... [--screenshot FILE [--frames N] [--point X,Y [--press]]] [--demo] [--stats] [--crowd]\n" +
+        "usage: NetCafe.Desktop [--data DIR] [--size WxH] [--start] [--click PATH]... [--screenshot FILE [--frames N] [--point X,Y [--press]]] [--stats] [--crowd]\n" +
         "       NetCafe.Desktop --simulate DAYS [--strategy hand|staff] [--seed N | --seeds A-B] [--report DIR]\n" +
         "  --data DIR         keep saves and preferences in DIR\n" +
         "  --size WxH         window size in pixels (default 540x1080)\n" +
@@ -16,7 +16,6 @@ internal sealed class DesktopOptions
         "  --frames N         frames before the screenshot (default 60)\n" +
         "  --point X,Y        for the screenshot, rest the pointer at window pixel X,Y\n" +
         "  --press            and hold the button down there\n" +
-        "  --demo             show the renderer showcase instead of the game\n" +
         "  --stats            print draw calls, texture switches, sprites and the frame time split once a second\n" +
         "  --crowd            start the game zoomed out with 64 walking figures, to measure a busy floor\n" +
         "  --simulate DAYS    play DAYS game days headless at full speed with the autoplayer, print the month table and milestones\n" +
@@ -32,7 +31,6 @@ internal sealed class DesktopOptions
     public int Height { get; private set; } = 1080;
     public bool Start { get; private set; }
     public List<string> Clicks { get; } = [];
-    public bool Demo { get; private set; }
     public bool Stats { get; private set; }
     public bool Crowd { get; private set; }
     public bool Help { get; private set; }
@@ -109,9 +107,6 @@ internal sealed class DesktopOptions
                     if (!Value(args, ref i, out string? path, ref error))
                         return null;
                     o.Clicks.Add(path!);
-                    break;
-                case "--demo":
-                    o.Demo = true;
                     break;
                 case "--stats":
                     o.Stats = true;

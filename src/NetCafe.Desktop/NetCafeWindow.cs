@@ -16,8 +16,6 @@ internal sealed class NetCafeWindow : Game
 
     // A long stall (a dragged window, a breakpoint) is not game time.
     private const float LongestStep = 0.1f;
-    private const int FirstClickFrame = 5;
-    private const int FramesPerClick = 10;
 
     private const string Title = "通宵网吧";
 
@@ -27,6 +25,7 @@ internal sealed class NetCafeWindow : Game
     private MouseInput _mouse = new(null);
     private SceneRenderer? _renderer;
     private readonly DrawStatistics? _stats;
+    private readonly ScriptedPointer _scripted;
     private Letterbox _mouseBox;
     private int _frames;
     private bool _closingByItself;
@@ -40,6 +39,7 @@ internal sealed class NetCafeWindow : Game
         _options = options;
         _engine = engine;
         _stats = options.Stats ? new DrawStatistics() : null;
+        _scripted = new ScriptedPointer(options);
         // The manager registers itself with the game.
         _ = new GraphicsDeviceManager(this)
         {
@@ -62,6 +62,12 @@ internal sealed class NetCafeWindow : Game
         Window.ClientSizeChanged += (_, _) => _mouseBox = Letterbox.Fit(Window.ClientBounds.Width, Window.ClientBounds.Height);
     }
 
+    /// <summary>
+    /// What the window shows instead of the game (the renderer showcase builds its scene here, with the
+    /// renderer's textures at hand); none for the game.
+    /// </summary>
+    public Action<Engine, Microsoft.Xna.Framework.Graphics.GraphicsDevice, TextureCache>? ShowInstead { get; init; }
+
     /// <summary>Runs when the player closes the window (not after a screenshot), before the program exits.</summary>
     public Action? Closing { get; set; }
 
@@ -82,13 +88,15 @@ internal sealed class NetCafeWindow : Game
                 Log.Write("SDL's events can't be watched here; mouse clicks shorter than a frame may be missed");
             _mouse = new MouseInput(_mouseWatch?.Events);
         }
-        if (_options.Demo)
-            DemoScene.Build(_engine, GraphicsDevice, _renderer.Textures);
-        else
-            GameBoot.LoadStartupScenes(_engine);
-        if (_options.Start && !_options.Demo)
+        if (ShowInstead is not null)
+        {
+            ShowInstead(_engine, GraphicsDevice, _renderer.Textures);
+            return;
+        }
+        GameBoot.LoadStartupScenes(_engine);
+        if (_options.Start)
             GameBoot.StartGame(_engine);
-        if (_options.Crowd && !_options.Demo)
+        if (_options.Crowd)
             _engine.Root.AddComponent<Crowd>();
     }
 
@@ -115,53 +123,13 @@ internal sealed class NetCafeWindow : Game
             _engine.Pointer.Refresh();
             ShowHand(_engine.Pointer.IsOverClickable);
         }
-        ClickScripted();
-        PointScripted();
+        _scripted.BeforeStep(_engine, _frames, _mouseBox);
         float seconds = screenshot ? FrameSeconds : MathF.Min((float)gameTime.ElapsedGameTime.TotalSeconds, LongestStep);
         _stats?.BeginEngine();
         _engine.Step(seconds);
         _stats?.EndEngine();
         _frames++;
         base.Update(gameTime);
-    }
-
-    /// <summary>
-    /// The clicks asked for on the command line, ten frames apart so that what one opens has settled before
-    /// the next: through the real pointer path, so a screenshot shows what a player's clicks would show.
-    /// </summary>
-    private void ClickScripted()
-    {
-        int due = _frames - FirstClickFrame;
-        if (due < 0 || due % FramesPerClick != 0 || due / FramesPerClick >= _options.Clicks.Count)
-            return;
-        string path = _options.Clicks[due / FramesPerClick];
-        SceneObject? target = _engine.Root.Find(path);
-        if (target is null || !target.ActiveInHierarchy)
-        {
-            Log.Write($"--click: no shown element at '{path}'");
-            return;
-        }
-        _engine.UpdateLayout();
-        System.Numerics.Vector2 at = target.Transform.WorldCenter;
-        _engine.Pointer.Press(at);
-        _engine.Pointer.Release(at);
-    }
-
-    /// <summary>
-    /// For a screenshot of the pointer resting on, or holding down, whatever lies at a window pixel: once the
-    /// scripted clicks are done, so that it points into what they opened.
-    /// </summary>
-    private void PointScripted()
-    {
-        if (_options.PointAt is not { } at)
-            return;
-        int due = _options.Clicks.Count == 0 ? 0 : FirstClickFrame + _options.Clicks.Count * FramesPerClick;
-        if (_frames != due)
-            return;
-        System.Numerics.Vector2 p = _mouseBox.ToReference(at.X, at.Y);
-        _engine.Pointer.Move(p);
-        if (_options.PressAt)
-            _engine.Pointer.Press(p);
     }
 
     protected override void Draw(GameTime gameTime)

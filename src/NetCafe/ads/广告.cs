@@ -33,6 +33,7 @@ public class 广告 : Component
 
     protected internal override void OnCreate()
     {
+        资源.单例.广告 = this;
         if (服务 is not { } ads)
         {
             Log.Write("广告: this run has no rewarded-video service, so the video control does nothing");
@@ -42,7 +43,13 @@ public class 广告 : Component
         LoadVideo(广告位);
     }
 
-    protected internal override void OnUpdate()
+    protected internal override void OnUpdate() => 交出奖励();
+
+    /// <summary>
+    /// Adds the rewards reported since the last frame to the money. A save asks first, so a window closed
+    /// right after a video keeps its reward.
+    /// </summary>
+    public void 交出奖励()
     {
         long n = Interlocked.Exchange(ref 待入账, 0);
         bool 没看完 = Interlocked.Exchange(ref 待说没看完, 0) != 0;

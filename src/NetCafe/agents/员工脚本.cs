@@ -121,7 +121,7 @@ public class 员工脚本 : 地面角色
         else if (解决问题格子列表.Count > 0)
         {
             网吧事件 e = 解决问题格子列表[0];
-            if (e.gk!.买东西)
+            if (e.gk is { IsGone: false, 买东西: true })
             {
                 修电脑 = false;
                 接活(e);
@@ -145,7 +145,7 @@ public class 员工脚本 : 地面角色
             return;
         }
         网吧事件 e = 解决问题格子列表[0];
-        if (e.gk is not null && e.gk.IsAlive)
+        if (e.gk is { IsGone: false })
             接活(e);
         else
             解决问题格子列表.RemoveAt(0);
@@ -219,7 +219,7 @@ public class 员工脚本 : 地面角色
 
     private void 修好()
     {
-        if (正要修理设备 is not null && 正要修理设备.IsAlive)
+        if (正要修理设备 is { IsGone: false })
         {
             正要修理设备.sb.损坏 = false;
             移除(损坏设备列表, 正要修理设备);
@@ -235,9 +235,10 @@ public class 员工脚本 : 地面角色
             状态 = 员工状态.空闲;
             return;
         }
+        // A customer who has left the shop on the way is not there to pay.
         顾客 gk = 正在解决事件.gk!;
-        if (gk.买东西)
-            收零食钱(gk, gk.IsAlive ? 正在解决事件.气泡! : null);
+        if (!gk.IsGone && gk.买东西)
+            收零食钱(gk, 正在解决事件.气泡!);
         完成();
     }
 
@@ -248,7 +249,7 @@ public class 员工脚本 : 地面角色
             状态 = 员工状态.空闲;
             return;
         }
-        if (正在解决事件.gk is not null && 正在解决事件.gk.IsAlive)
+        if (正在解决事件.gk is { IsGone: false })
         {
             强制顾客下机();
             状态 = 员工状态.空闲;

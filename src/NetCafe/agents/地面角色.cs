@@ -69,19 +69,51 @@ public abstract class 地面角色 : Component
     protected bool 生成移动列表(地图格子 目标)
     {
         (int 行, int 列) = 地面.所在格(rt.AnchoredPosition);
-        if (行 == 目标.x && 列 == 目标.y)
+        if (!规划(行, 列, 目标))
         {
-            移动列表.Clear();
-            移动列表.Add(玩家.单例.店铺地图[行, 列]);
-        }
-        else if (!寻路.单例.查找路径(new Vector2(行, 列), new Vector3(目标.x, 目标.y, 0), 移动列表))
-        {
-            return false;
+            // Dropped on a machine walled in on all four sides (or beside the grid): no search starts
+            // there, so the figure first steps straight onto the nearest cell it can walk on.
+            地图格子? 落脚 = 地面.在网格内(行, 列) && 玩家.单例.店铺地图[行, 列].可移动 ? null : 最近的可走格子();
+            // The path starts on that cell, and the first step of a walk goes straight to its first cell.
+            if (落脚 is null || !规划(落脚.x, 落脚.y, 目标))
+                return false;
         }
         移动列表索引 = 0;
         移动目标格子 = 移动列表[0];
         走起来();
         return true;
+    }
+
+    private bool 规划(int 行, int 列, 地图格子 目标)
+    {
+        if (行 == 目标.x && 列 == 目标.y)
+        {
+            移动列表.Clear();
+            移动列表.Add(玩家.单例.店铺地图[行, 列]);
+            return true;
+        }
+        return 寻路.单例.查找路径(new Vector2(行, 列), new Vector3(目标.x, 目标.y, 0), 移动列表);
+    }
+
+    /// <summary>The walkable cell whose reference point lies nearest the figure; the first in grid order among equals.</summary>
+    private 地图格子? 最近的可走格子()
+    {
+        地图格子[,] 地图 = 玩家.单例.店铺地图;
+        Vector2 在 = rt.AnchoredPosition;
+        地图格子? 最近 = null;
+        float 最近距离 = float.MaxValue;
+        for (int i = 0; i < 地面.边长; i++)
+        {
+            for (int j = 0; j < 地面.边长; j++)
+            {
+                if (!地图[i, j].可移动)
+                    continue;
+                float d = Vector2.DistanceSquared(在, 地面.参考点(i, j));
+                if (d < 最近距离)
+                    (最近, 最近距离) = (地图[i, j], d);
+            }
+        }
+        return 最近;
     }
 
     /// <summary>
@@ -133,12 +165,18 @@ public abstract class 地面角色 : Component
     /// <summary>Turns to the path's cell at the current index; moving resumes next frame.</summary>
     protected void 朝下一格() => 移动目标格子 = 移动列表[移动列表索引];
 
-    /// <summary>Picks up a piece of trash: it goes, and the café gains a point of popularity.</summary>
+    /// <summary>
+    /// Picks up a piece of trash: it goes, and the café gains a point of popularity. A piece someone else
+    /// picked up, in this frame too, is gone already and counts for nothing, so the count stays that of the
+    /// pieces on the floor.
+    /// </summary>
     protected void 捡垃圾(SceneObject lj)
     {
+        if (!SceneObject.Exists(lj))
+            return;
         玩家 p = 玩家.单例;
         p.临时人气 = p.临时人气 + 1;
-        p.垃圾 -= 1;
+        p.垃圾 = Math.Max(p.垃圾 - 1, 0);
         SceneObject.Destroy(lj);
         提示("人气+1");
     }

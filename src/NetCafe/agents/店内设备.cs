@@ -15,6 +15,9 @@ public class 店内设备 : Component
     public int x;
     public int y;
     public 设备 sb = null!;
+
+    /// <summary>The front desk's round in which a customer on its way here was found; see <see cref="顾客.给顾客分配上机"/>.</summary>
+    internal int 许诺轮;
     private bool 损坏状态;
 
     /// <summary>The access cell.</summary>

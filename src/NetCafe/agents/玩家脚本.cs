@@ -127,15 +127,18 @@ public class 玩家脚本 : 地面角色
         {
             case 差事种类.垃圾:
                 捡垃圾(e.垃圾!);
+                目标追踪.记下(目标表.扫垃圾);
                 break;
             case 差事种类.零食:
                 收零食钱(e.顾客!, e.气泡);
                 break;
             case 差事种类.修理:
                 e.设备!.sb.损坏 = false;
+                目标追踪.记下(目标表.修机器);
                 break;
             case 差事种类.抓人:
                 e.顾客!.强制下机();
+                目标追踪.记下(目标表.抓作弊);
                 break;
         }
     }
@@ -172,12 +175,12 @@ public readonly record struct 差事(
     /// </summary>
     public bool 还要办() => 种类 switch
     {
-        差事种类.垃圾 => 垃圾 is { IsAlive: true, DestroyPending: false },
+        差事种类.垃圾 => SceneObject.Exists(垃圾),
         差事种类.零食 => 在店里(顾客) && 顾客!.买东西,
-        差事种类.修理 => 设备 is { IsAlive: true } d && d.sb.损坏,
+        差事种类.修理 => 设备 is { IsGone: false } d && d.sb.损坏,
         差事种类.抓人 => 在店里(顾客),
         _ => false,
     };
 
-    private static bool 在店里(顾客? gk) => gk is { IsAlive: true } && !gk.SceneObject.DestroyPending;
+    private static bool 在店里(顾客? gk) => gk is { IsGone: false };
 }

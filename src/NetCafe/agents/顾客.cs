@@ -76,6 +76,9 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
     private SceneObject 上机进度 = null!;
     private Image 进度 = null!;
 
+    // Which round of the front desk's choice marked a machine as promised to a customer on its way.
+    private static int s_许诺轮;
+
     public 顾客()
     {
         设备名称数组 = ["网络", "单机", "VR", "全感"];
@@ -163,19 +166,48 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
     }
 
     /// <summary>
-    /// The front desk's choice: the last free, unbroken, suitable machine of all the café's slots. The
-    /// machine is not held: it stays free until someone actually sits down.
+    /// The front desk's choice: of the free, unbroken, suitable machines, the one the customer walks to in
+    /// the fewest steps, preferring one no other customer on the way has been sent to; only when every
+    /// such machine has been promised is it sent to the nearest promised one too (and whoever arrives
+    /// first sits). The machine is not held: it stays free until someone actually sits down.
     /// </summary>
     public void 给顾客分配上机()
     {
-        店内设备? 选中 = null;
         List<SceneObject> 全部 = 玩家.单例.全部设备;
+        // Most rounds find nothing free that fits; they cost no walk over the floor.
+        bool 有合适的 = false;
+        for (int i = 0; i < 全部.Count && !有合适的; i++)
+            有合适的 = 全部[i].GetComponent<店内设备>() is { } c && 合适(c.sb, 要求是机器: false);
+        if (!有合适的)
+            return;
+
+        int 本轮 = ++s_许诺轮;
+        SceneObject 角色们 = 资源.单例.地图场景!.角色容器;
+        for (int i = 0; i < 角色们.ChildCount; i++)
+        {
+            if (角色们.GetChild(i).GetComponent<顾客>() is { IsGone: false, 网管安排上机: true, 离开: false, 状态: 顾客状态.走路 } 别人 && 别人 != this)
+                别人.店内设备.许诺轮 = 本轮;
+        }
+
+        寻路 路 = 寻路.单例;
+        (int 行, int 列) = 地面.所在格(rt.AnchoredPosition);
+        路.算步数(行, 列);
+        店内设备? 最近 = null, 最近许诺过的 = null;
+        int 最近步数 = int.MaxValue, 许诺过的步数 = int.MaxValue;
         for (int i = 0; i < 全部.Count; i++)
         {
             店内设备? c = 全部[i].GetComponent<店内设备>();
-            if (c is not null && 合适(c.sb, 要求是机器: false))
-                选中 = c;
+            if (c is null || !合适(c.sb, 要求是机器: false))
+                continue;
+            int 步 = 路.步数(c.x, c.y);
+            if (步 < 0)
+                continue;
+            if (c.许诺轮 != 本轮 && 步 < 最近步数)
+                (最近, 最近步数) = (c, 步);
+            else if (c.许诺轮 == 本轮 && 步 < 许诺过的步数)
+                (最近许诺过的, 许诺过的步数) = (c, 步);
         }
+        店内设备? 选中 = 最近 ?? 最近许诺过的;
         // No way there: nothing is arranged, and the next waypoint or idle frame asks again.
         if (选中 is null || !生成移动列表(选中.gz))
             return;
@@ -433,37 +465,37 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
         气泡元素.SetActive(false);
     }
 
-    // The drag handlers do nothing for a customer that plays or has played.
-    private bool 不能拖 => 状态 == 顾客状态.上机 || 已下机;
+    // A customer that plays or has played is not dragged; nor one that has just walked out or was taken
+    // off the floor (no longer under the characters' container). Moves and the drop follow only a drag
+    // that was taken up.
+    private bool 不能拖 => 状态 == 顾客状态.上机 || 已下机 || IsGone || !ReferenceEquals(SceneObject.Parent, 原父元素) || 原父元素?.Parent is null;
 
     public void OnBeginDrag(PointerEventData e)
     {
-        if (不能拖)
+        if (被拖拽 || 不能拖)
             return;
         cg.BlocksInput = false;
         原位置 = rt.AnchoredPosition;
-        SceneObject.SetParent(SceneObject.Parent!.Parent);
+        SceneObject.SetParent(原父元素!.Parent);
         跟手(e);
         被拖拽 = true;
     }
 
     public void OnDrag(PointerEventData e)
     {
-        if (不能拖)
-            return;
-        跟手(e);
+        if (被拖拽)
+            跟手(e);
     }
 
     public void OnEndDrag(PointerEventData e)
     {
-        if (不能拖)
+        if (!被拖拽)
             return;
         SceneObject? O = e.ObjectUnderPointer;
         店内设备? c = O?.GetComponent<店内设备>();
         if (O is not null && O.Name == "已解锁地图")
         {
-            SceneObject.SetParent(原父元素);
-            状态 = 顾客状态.空闲;
+            放回原处(停在松手处: true);
         }
         else if (c is not null)
         {
@@ -473,21 +505,33 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
                 上机设备 = c.sb;
                 上机价格 = c.sb.上机价格;
                 上机();
+                目标追踪.记下(目标表.亲手招待);
             }
             else
             {
-                SceneObject.SetParent(原父元素);
-                状态 = 顾客状态.空闲;
+                放回原处(停在松手处: true);
             }
         }
         else
         {
-            SceneObject.SetParent(原父元素);
-            rt.AnchoredPosition = 原位置;
-            状态 = 顾客状态.空闲;
+            放回原处(停在松手处: false);
         }
         被拖拽 = false;
         cg.BlocksInput = true;
+    }
+
+    /// <summary>
+    /// Back under the characters' container: where it was dropped, but always on a cell of the grid (the
+    /// nearest one inside, for a drop beside the floor's edge), or where the drag began.
+    /// </summary>
+    private void 放回原处(bool 停在松手处)
+    {
+        SceneObject.SetParent(原父元素);
+        if (停在松手处)
+            rt.AnchoredPosition = 地面.拉回网格(rt.AnchoredPosition);
+        else
+            rt.AnchoredPosition = 原位置;
+        状态 = 顾客状态.空闲;
     }
 
     // Pointer positions come in the reference space, which is the outer object's own frame: it covers the

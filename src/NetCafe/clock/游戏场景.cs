@@ -128,6 +128,7 @@ public class 游戏场景 : Component
         资源.单例.时间!.更新时间UI();
         损坏声.重新计数();
         资源.单例.游戏运行状态 = true;
+        资源.单例.目标追踪?.进入();
     }
 
     /// <summary>Shows or hides the guide with its mask; either way the guide counts as offered from now on.</summary>

@@ -29,6 +29,9 @@ public class 存档数据
     public List<每日记录>? 每日记录;
     public 每日记录? 今日;
 
+    /// <summary>The goals reached; a save from before goals existed has none.</summary>
+    public List<int>? 已达成目标;
+
     /// <summary>What the save reader fills.</summary>
     public 存档数据()
     {
@@ -79,6 +82,7 @@ public class 存档数据
             p.记下今日();
             每日记录 = p.每日记录;
             今日 = p.今日;
+            已达成目标 = p.已达成目标;
         }
         else
         {

@@ -16,6 +16,8 @@ public static class 存档类
     public static bool 存档()
     {
         string path = 存档路径;
+        // A reward reported since the last frame belongs to the café being saved.
+        资源.单例.广告?.交出奖励();
         try
         {
             var cd = new 存档数据(玩家.单例);

@@ -51,6 +51,8 @@ public class 玩家 : 单例模式<玩家>
 
     /// <summary>The game day in progress; closed into <see cref="每日记录"/> when the calendar moves on.</summary>
     public 每日记录 今日;
+    /// <summary>The numbers of the goals this café has reached, in the order it reached them.</summary>
+    public List<int> 已达成目标;
 
     public 玩家()
     {
@@ -62,6 +64,7 @@ public class 玩家 : 单例模式<玩家>
         应聘员工列表 = new();
         每日记录 = new();
         今日 = new();
+        已达成目标 = new();
     }
 
     /// <summary>Every slot's popularity, locked areas included, plus the hired staff's.</summary>
@@ -285,6 +288,7 @@ public class 玩家 : 单例模式<玩家>
         for (int v = 0; v < 岗位.数量; v++)
             应聘员工列表.Add(new 员工(v));
         开账(3000);
+        已达成目标 = new List<int>();
     }
 
     /// <summary>Takes over a snapshot read from the save file, then builds the grid anew from its areas.</summary>
@@ -295,6 +299,7 @@ public class 玩家 : 单例模式<玩家>
         初始化地图格子();
         // A day in progress from the file that is not today (the calendar was carried) is closed as it was.
         记到今天();
+        已达成目标 = 目标进度.读出(cd.已达成目标, this);
     }
 
     /// <summary>A fresh grid from the unlocked areas; the grid in a save file is never used.</summary>

@@ -52,6 +52,13 @@ public class 欢迎回来 : Component
     /// <summary>"知道了".</summary>
     public void 关闭() => SceneObject.SetActive(false);
 
+    /// <summary>"看明细": the card closes on the takings and spending of the days behind it.</summary>
+    public void 看明细()
+    {
+        关闭();
+        资源.单例.经营统计?.打开(经营统计.收支页);
+    }
+
     /// <summary>"2天3小时", "5小时12分", "7分钟", "不到一分钟".</summary>
     public static string 时长(long 秒数)
     {

@@ -37,6 +37,13 @@ public class 账单通知 : Component
         cg.Alpha = 剩余 < 淡出 ? 剩余 / 淡出 : 1f;
     }
 
+    /// <summary>"看明细": the notice gives way to the takings and spending it came from.</summary>
+    public void 看明细()
+    {
+        SceneObject.SetActive(false);
+        资源.单例.经营统计?.打开(经营统计.收支页);
+    }
+
     /// <summary>Tells the bill just paid.</summary>
     public void 显示(int 房租, int 工资, int 杂费)
     {

@@ -75,6 +75,9 @@ public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDrag
     {
         更新地图大小();
         清走上次的人物();
+        // Listed anew, each slot once in unlock order: kept from one entry to the next, the list the seat
+        // assignment walks every frame would grow with every continue.
+        玩家.单例.全部设备.Clear();
         foreach (地图区域 区域 in 玩家.单例.地图区域)
         {
             if (区域.已解锁)

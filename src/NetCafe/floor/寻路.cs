@@ -34,6 +34,11 @@ public class 寻路 : 单例模式<寻路>
     private int 最高桶;
     private int 开放数;
 
+    // The walking distance from one cell to every cell [x * mapH + y], -1 where there is no way; and the
+    // breadth-first queue that fills it.
+    private int[] 步数表 = [];
+    private int[] 步数队列 = [];
+
     // "死路" is written once per pair and game minute: a crowd stuck behind the same wall would drown the log.
     private readonly HashSet<int> 已记死路 = new();
     private long 死路记录分钟 = -1;
@@ -52,9 +57,50 @@ public class 寻路 : 单例模式<寻路>
         桶尾 = new int[桶数];
         桶轮 = new int[桶数];
         下一个 = new int[w * h];
+        步数表 = new int[w * h];
+        步数队列 = new int[w * h];
         本轮 = 2;
         已记死路.Clear();
         死路记录分钟 = -1;
+    }
+
+    /// <summary>
+    /// One breadth-first pass over the walkable cells from (x, y): afterwards <see cref="步数"/> tells how
+    /// many steps any cell is from there. The start counts even when it can't be walked on (a figure put down
+    /// off the walkways walks off them).
+    /// </summary>
+    public void 算步数(int x, int y)
+    {
+        Array.Fill(步数表, -1);
+        if ((uint)x >= (uint)mapW || (uint)y >= (uint)mapH)
+            return;
+        地图格子[,] 地图 = 玩家.单例.店铺地图;
+        int 头 = 0, 尾 = 0;
+        步数表[x * mapH + y] = 0;
+        步数队列[尾++] = x * mapH + y;
+        while (头 < 尾)
+        {
+            int i = 步数队列[头++];
+            int cx = i / mapH, cy = i % mapH, d = 步数表[i] + 1;
+            试走(地图, cx + 1, cy, d, ref 尾);
+            试走(地图, cx - 1, cy, d, ref 尾);
+            试走(地图, cx, cy + 1, d, ref 尾);
+            试走(地图, cx, cy - 1, d, ref 尾);
+        }
+    }
+
+    /// <summary>Steps from the cell of the last <see cref="算步数"/> to (x, y); -1 when there is no way.</summary>
+    public int 步数(int x, int y) => (uint)x < (uint)mapW && (uint)y < (uint)mapH ? 步数表[x * mapH + y] : -1;
+
+    private void 试走(地图格子[,] 地图, int x, int y, int d, ref int 尾)
+    {
+        if ((uint)x >= (uint)mapW || (uint)y >= (uint)mapH)
+            return;
+        int i = x * mapH + y;
+        if (步数表[i] >= 0 || 地图[x, y] is not { 可移动: true })
+            return;
+        步数表[i] = d;
+        步数队列[尾++] = i;
     }
 
     /// <summary>

@@ -66,6 +66,8 @@ internal static class 满店
         for (int 岗位 = 0; 岗位 < 4; 岗位++)
             p.已招募员工列表.Add(new 员工(岗位));
         p.开账(10_000_000);
+        // A café this big has long reached what its state shows; its frames are not a parade of goal cards.
+        p.已达成目标 = 目标进度.读出(null, p);
     }
 
     private static 电脑配置 最低配置(int 类型)

@@ -100,6 +100,7 @@ public class 举办活动 : Component
         p._临时人气 = Math.Max(p._临时人气, 0) + 活动人气[i];
         if (i == 0)
             p.免费时间 = 36;
+        目标追踪.记下(目标表.办活动);
         g.SetActive(false);
         g.Parent!.SetActive(false);
     }

@@ -46,7 +46,8 @@ public partial class Engine
         for (int i = 0; i < _updateBuffer.Count; i++)
         {
             Component c = _updateBuffer[i];
-            if (!c.IsAlive || !c.SceneObject.ActiveInHierarchy)
+            // A figure queued for removal earlier in this frame does nothing more in it.
+            if (!c.IsAlive || !c.SceneObject.ShownAndNotGone)
                 continue;
             Guard(c, "per-frame step", static c => c.OnUpdate());
         }

@@ -95,6 +95,36 @@ public sealed class 员工脚本测试 : 地面测试
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void 要了零食的顾客已经走了_网管不收钱(bool 已经出发)
+    {
+        装机(0, 3);
+        员工脚本 网管 = 雇(岗位.高级网管);
+        网管.SceneObject.SetActive(false);
+        顾客 gk = 要零食的顾客(3);
+        if (已经出发)
+        {
+            // On the way to the customer when it goes.
+            网管.SceneObject.SetActive(true);
+            直到(() => 网管.状态 == 员工状态.走路, 5);
+            SceneObject.Destroy(gk.SceneObject);
+        }
+        else
+        {
+            直到(() => !gk.IsAlive, 60 * 100);
+            网管.SceneObject.SetActive(true);
+        }
+        long 钱 = P.钱;
+
+        直到(() => 网管.解决问题格子列表.Count == 0);
+        Host.RunFor(1);
+
+        Assert.Equal(钱, P.钱);
+        Assert.False(提示着(网管));
+    }
+
+    [Theory]
     [InlineData(30f, 0)]
     [InlineData(60f, 1)]
     public void 最后三十秒不要零食_一次只要一份(float 上机时间, int 份数)

@@ -64,6 +64,9 @@ public sealed class 玩家脚本测试 : 地面测试
         Assert.Equal(地面.参考点(槽(0, 3).GetComponent<店内设备>()!.gz), 位置(老板));
         Assert.False(sb.损坏);
         Assert.Empty(老板.差事列表);
+        // Sweeping and mending by the owner's hand are goals of their own.
+        Assert.True(目标追踪.达成了(目标表.扫垃圾));
+        Assert.True(目标追踪.达成了(目标表.修机器));
     }
 
     // Each click used to replace the errand before: three pieces clicked, one picked up.
@@ -208,6 +211,7 @@ public sealed class 玩家脚本测试 : 地面测试
         Assert.True(gk.已下机);
         Assert.True(gk.离开);
         Assert.True(sb.可上机);
+        Assert.True(目标追踪.达成了(目标表.抓作弊));
     }
 
     [Fact]

@@ -167,6 +167,10 @@ public sealed class 存档测试 : 会话测试
             case 每日记录 今日:
                 今日.到店 += 步;
                 break;
+            case List<int> 目标们:
+                // Every goal, so that entering the café again has none left to reach on its own.
+                目标们.AddRange(目标表.全部.Select(m => m.编号).Except(目标们));
+                break;
             case List<员工> { Count: 0 } 员工们:
                 员工们.Add(new 员工(岗位.保安));
                 break;

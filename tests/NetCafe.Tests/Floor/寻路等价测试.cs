@@ -70,6 +70,23 @@ public sealed class 寻路等价测试 : 引擎测试
         Assert.True(比过 >= 20 * 19, $"only {比过} pairs compared");
     }
 
+    /// <summary>The front desk's distance field: from each start in one pass, the shortest walk to every cell, -1 where none goes.</summary>
+    [Theory]
+    [MemberData(nameof(网格))]
+    public void 一遍算出的步数是到每一格的最短步数_走不到是负一(string 网格)
+    {
+        铺(网格);
+        foreach (地图格子 起 in P.店铺地图)
+        {
+            寻路.单例.算步数(起.x, 起.y);
+            Dictionary<地图格子, int> 参照 = 广度优先(起);
+            foreach (地图格子 终 in P.店铺地图)
+                Assert.Equal(参照.GetValueOrDefault(终, -1), 寻路.单例.步数(终.x, 终.y));
+        }
+        Assert.Equal(-1, 寻路.单例.步数(-1, 0));
+        Assert.Equal(-1, 寻路.单例.步数(0, 18));
+    }
+
     private static void 合法(List<地图格子> 路径, 地图格子 起, 地图格子 终, string 对)
     {
         Assert.True(ReferenceEquals(路径[0], 起) && ReferenceEquals(路径[^1], 终), $"{对}: ends wrong: {写出(路径)}");
@@ -83,12 +100,18 @@ public sealed class 寻路等价测试 : 引擎测试
 
     private static int 广度优先步数(地图格子 起, 地图格子 终)
     {
+        if (广度优先(起).TryGetValue(终, out int 步数) && 步数 > 0)
+            return 步数;
+        throw new InvalidOperationException("no route, yet both finders found one");
+    }
+
+    /// <summary>The plain breadth-first walk from a cell, shown or walled in, to every cell it reaches.</summary>
+    private static Dictionary<地图格子, int> 广度优先(地图格子 起)
+    {
         var 步数 = new Dictionary<地图格子, int> { [起] = 0 };
         var 队列 = new Queue<地图格子>([起]);
         while (队列.TryDequeue(out 地图格子? c))
         {
-            if (ReferenceEquals(c, 终) && c != 起)
-                return 步数[c];
             foreach ((int dx, int dy) in new[] { (0, 1), (-1, 0), (1, 0), (0, -1) })
             {
                 int x = c.x + dx, y = c.y + dy;
@@ -98,7 +121,7 @@ public sealed class 寻路等价测试 : 引擎测试
                 队列.Enqueue(P.店铺地图[x, y]);
             }
         }
-        throw new InvalidOperationException("no route, yet both finders found one");
+        return 步数;
     }
 
     private static string 写出(List<地图格子>? 路径) =>

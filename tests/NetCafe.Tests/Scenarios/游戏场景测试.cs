@@ -92,6 +92,26 @@ public sealed class 游戏场景测试 : 会话测试
         Assert.Equal("0年0月0日0时", S.Host.Text(日期));
     }
 
+    // Each entry listed every slot again, and the front desk walks the list for every waiting customer every frame.
+    [Fact]
+    public void 离开又继续一百次_全部设备仍是每个已租地块的四个位置各一次()
+    {
+        S.开始();
+        S.Host.Click(知道了);
+        P.钱 += P.地图区域[1].解锁价格;
+        S.点(S.地块(P.地图区域[1].索引).Find("未解锁/解锁按钮")!);
+        List<SceneObject> 应有 = [.. P.地图区域.Where(a => a.已解锁).SelectMany(a => Enumerable.Range(1, 4).Select(n => S.地块(a.索引).Find("设备/设备" + n)!))];
+        Assert.Equal(应有, P.全部设备);
+
+        for (int i = 0; i < 100; i++)
+        {
+            S.离开游戏();
+            S.开始();
+            S.Host.Frames(1);
+            Assert.Equal(应有, P.全部设备);
+        }
+    }
+
     [Fact]
     public void 关窗口时游戏在运行就像离开一样存档_在首页时不写存档()
     {

@@ -186,7 +186,7 @@ public sealed class 设备面板测试 : 会话测试
             S.离开游戏();
             S.开始();
         }
-        Assert.True(P.全部设备.Count > 4);
+        Assert.Equal(4, P.全部设备.Count);
         点槽(3);
         Host.Frames(1);
         Assert.Equal(4, Host.Find(行容器).ChildCount);

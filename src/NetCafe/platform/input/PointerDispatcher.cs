@@ -13,6 +13,8 @@ namespace NetCafe.Platform;
 /// ancestors, and (for a button) when the button is clickable.</item>
 /// <item>The click handler that a press lands on hears the press start and, on release or when the press becomes a
 /// drag, its end, so it can show itself held.</item>
+/// <item>Nothing is delivered to a handler whose object is gone (<see cref="SceneObject.IsGone"/>): a press on a
+/// figure that walks out before the drag starts starts none, and a drag whose figure went stops there.</item>
 /// <item>With no button held, the nearest click handler above the object under the pointer is hovered: it hears the
 /// pointer enter and leave. A press keeps the hover where it is; the release and <see cref="Refresh"/> (the scene
 /// changed under a still pointer) look again.</item>
@@ -46,7 +48,7 @@ public sealed class PointerDispatcher
     /// Whether a click here would be taken: the pointer is over a click handler, and a button there is
     /// neither switched off nor shown as unavailable. The desktop shows a hand for it.
     /// </summary>
-    public bool IsOverClickable => _hoverTarget is not null && _hoverTarget.IsAlive
+    public bool IsOverClickable => _hoverTarget is not null && !_hoverTarget.IsGone
         && (_hoverTarget is not Button b || (b.LooksClickable && b.IsDrawnControl));
 
     /// <summary>The click handler under the pointer, if any.</summary>
@@ -89,11 +91,17 @@ public sealed class PointerDispatcher
             _dragging = true;
             _clickTarget = null;
             EndPress();
+            // Pressed on, then gone while the button was held: there is nothing left to drag.
+            if (_dragTarget.IsGone)
+            {
+                _dragTarget = null;
+                return;
+            }
             Fill(position, delta, _event.PressedObject);
             if (_dragTarget is IBeginDragHandler begin)
                 _engine.Guard(_dragTarget, "drag start", _ => begin.OnBeginDrag(_event));
         }
-        if (_dragTarget is not null && _dragTarget.IsAlive)
+        if (_dragTarget is not null && !_dragTarget.IsGone)
         {
             Fill(position, delta, _event.PressedObject);
             var drag = (IDragHandler)_dragTarget;
@@ -115,10 +123,10 @@ public sealed class PointerDispatcher
         if (_dragging)
         {
             _dragging = false;
-            if (_dragTarget is IEndDragHandler end && _dragTarget.IsAlive)
+            if (_dragTarget is IEndDragHandler end && !_dragTarget.IsGone)
                 _engine.Guard(_dragTarget, "drag end", _ => end.OnEndDrag(_event));
         }
-        else if (_clickTarget is not null && _clickTarget.IsAlive && IsAncestorOrSelf(_clickTarget.SceneObject, hit))
+        else if (_clickTarget is not null && !_clickTarget.IsGone && IsAncestorOrSelf(_clickTarget.SceneObject, hit))
         {
             var click = (IPointerClickHandler)_clickTarget;
             _engine.Guard(_clickTarget, "click", _ => click.OnPointerClick(_event));
@@ -151,7 +159,7 @@ public sealed class PointerDispatcher
 
     private void Hover(Component? target)
     {
-        if (_hoverTarget is not null && !_hoverTarget.IsAlive)
+        if (_hoverTarget is not null && _hoverTarget.IsGone)
             _hoverTarget = null;
         if (ReferenceEquals(target, _hoverTarget))
             return;
@@ -176,7 +184,7 @@ public sealed class PointerDispatcher
     {
         Component? target = _pressTarget;
         _pressTarget = null;
-        if (target is IPointerPressHandler up && target.IsAlive)
+        if (target is IPointerPressHandler up && !target.IsGone)
             _engine.Guard(target, "press end", _ => up.OnPointerUp(_event));
     }
 
@@ -204,6 +212,8 @@ public sealed class PointerDispatcher
 
     private static Component? FindHandler<T>(SceneObject? from) where T : class
     {
+        if (from is null || from.IsGone)
+            return null;
         for (SceneObject? o = from; o is not null; o = o.Parent)
         {
             IReadOnlyList<Component> components = o.Components;

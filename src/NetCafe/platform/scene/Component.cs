@@ -20,6 +20,9 @@ public abstract class Component
     /// <summary>False once the component's object has been destroyed.</summary>
     public bool IsAlive => SceneObject is not null && SceneObject.IsAlive;
 
+    /// <summary>The component's object is gone: destroyed or queued for removal (<see cref="SceneObject.IsGone"/>).</summary>
+    public bool IsGone => SceneObject is null || SceneObject.IsGone;
+
     internal bool Created { get; set; }
 
     protected internal virtual void OnCreate() { }

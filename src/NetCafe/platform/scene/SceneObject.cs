@@ -59,25 +59,45 @@ public partial class SceneObject
 
     internal bool DestroyPending { get; set; }
 
-    /// <summary>The existence test: the object is set and not destroyed.</summary>
-    public static bool Exists(SceneObject? obj) => obj is not null && obj.IsAlive;
-
-    public bool ActiveSelf => _active;
-
-    /// <summary>Shown: this object and every ancestor are active, and it belongs to the live screen tree.</summary>
-    public bool ActiveInHierarchy
+    /// <summary>
+    /// Gone from the game: destroyed, or queued for removal at the end of this frame, itself or through an
+    /// ancestor. What is gone takes no part in the rest of the frame: a piece of trash picked up, a customer
+    /// that walked out or a figure of a floor laid out anew is gone for everyone at once.
+    /// </summary>
+    public bool IsGone
     {
         get
         {
             for (SceneObject? o = this; o is not null; o = o.Parent)
             {
-                if (!o._active || o.IsTemplate)
-                    return false;
-                if (o.Parent is null)
-                    return ReferenceEquals(o, Engine.Root);
+                if (!o.IsAlive || o.DestroyPending)
+                    return true;
             }
             return false;
         }
+    }
+
+    /// <summary>The existence test the game asks: the object is set and not gone.</summary>
+    public static bool Exists(SceneObject? obj) => obj is not null && !obj.IsGone;
+
+    public bool ActiveSelf => _active;
+
+    /// <summary>Shown: this object and every ancestor are active, and it belongs to the live screen tree.</summary>
+    public bool ActiveInHierarchy => Shown(skipGone: false);
+
+    /// <summary>Shown and not gone, in one walk up the tree: whose per-frame steps run.</summary>
+    internal bool ShownAndNotGone => Shown(skipGone: true);
+
+    private bool Shown(bool skipGone)
+    {
+        for (SceneObject? o = this; o is not null; o = o.Parent)
+        {
+            if (!o._active || o.IsTemplate || skipGone && o.DestroyPending)
+                return false;
+            if (o.Parent is null)
+                return ReferenceEquals(o, Engine.Root);
+        }
+        return false;
     }
 
     public void SetActive(bool active)
