@@ -19,7 +19,8 @@ internal sealed class DesktopOptions
         "  --stats            print draw calls, texture switches, sprites and the frame time split once a second\n" +
         "  --crowd            start the game zoomed out with 64 walking figures, to measure a busy floor\n" +
         "  --simulate DAYS    play DAYS game days headless at full speed with the autoplayer, print the month table and milestones\n" +
-        "  --strategy S       hand (the player does everything, the default) or staff (hires each post and leaves its work to it)\n" +
+        "  --strategy S       hand (the player does everything, the default) or staff (hires each post and leaves its work to it);\n" +
+        "                     staff-no-desk, staff-no-guard, staff-no-attendant, staff-no-cleaner: staff without that one post\n" +
         "  --seed N           the random seed of the simulated café (default 1)\n" +
         "  --seeds A-B        simulate every seed from A to B, one café each, and give the median milestones\n" +
         "  --report DIR       also write the daily record as CSV and the charts as PNG into DIR";
@@ -128,12 +129,12 @@ internal sealed class DesktopOptions
                 case "--strategy":
                     if (!Value(args, ref i, out string? strategy, ref error))
                         return null;
-                    if (strategy is not ("hand" or "staff"))
+                    if (strategy is not ("hand" or "staff") && SimulationRun.PostLeftOut(strategy!) is null)
                     {
-                        error = $"--strategy is hand or staff, not '{strategy}'";
+                        error = $"--strategy is hand, staff or staff-no-desk|guard|attendant|cleaner, not '{strategy}'";
                         return null;
                     }
-                    o.Strategy = strategy;
+                    o.Strategy = strategy!;
                     simulationOnly = "--strategy";
                     break;
                 case "--seed":

@@ -13,13 +13,12 @@ internal static class Simulation
     public static int Run(DesktopOptions options)
     {
         int days = options.SimulateDays!.Value;
-        策略 strategy = options.Strategy == "staff" ? 策略.员工 : 策略.亲手;
         var runs = new List<SimulationRun>();
         var clock = Stopwatch.StartNew();
         for (int seed = options.FirstSeed; seed <= options.LastSeed; seed++)
         {
             var progress = new ProgressBar($"{options.Strategy} seed {seed}", days);
-            runs.Add(SimulationRun.Play(seed, strategy, options.Strategy, days, progress.Show));
+            runs.Add(SimulationRun.Play(seed, options.Strategy, days, progress.Show));
             progress.Done();
         }
         double wall = clock.Elapsed.TotalSeconds;

@@ -46,11 +46,21 @@ internal sealed class SimulationRun
     /// <summary>Whether the ledger explained the money on every frame (opening money + ledger = money).</summary>
     public bool LedgerHeld { get; private set; } = true;
 
-    public static SimulationRun Play(int seed, 策略 strategy, string strategyName, int days, Action<int>? progress = null)
+    private static readonly string[] PostNames = ["desk", "guard", "attendant", "cleaner"];
+
+    /// <summary>The post a "staff-no-POST" strategy leaves out; none for any other name.</summary>
+    public static int? PostLeftOut(string strategy)
     {
-        var run = new SimulationRun(seed, strategyName);
+        int i = Array.IndexOf(PostNames, strategy.StartsWith("staff-no-", StringComparison.Ordinal) ? strategy["staff-no-".Length..] : "");
+        return i < 0 ? null : i;
+    }
+
+    public static SimulationRun Play(int seed, string strategy, int days, Action<int>? progress = null)
+    {
+        var run = new SimulationRun(seed, strategy);
         TimeSpan cpu0 = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime;
-        using (var sim = new 自动模拟(seed, strategy))
+        策略 how = strategy == "hand" ? 策略.亲手 : 策略.员工;
+        using (var sim = new 自动模拟(seed, how, PostLeftOut(strategy)))
         {
             sim.玩到(days, run.CheckFrame, day =>
             {

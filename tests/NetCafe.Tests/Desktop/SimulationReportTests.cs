@@ -7,12 +7,12 @@ namespace NetCafe.Tests.Desktop;
 public sealed class SimulationReportTests
 {
     [Theory]
-    [InlineData(策略.亲手, "hand")]
-    [InlineData(策略.员工, "staff")]
-    public void 一周两遍_日报字节相同_每一帧账都对得上(策略 策略, string 名字)
+    [InlineData("hand")]
+    [InlineData("staff")]
+    public void 一周两遍_日报字节相同_每一帧账都对得上(string 策略)
     {
-        SimulationRun first = SimulationRun.Play(seed: 3, 策略, 名字, days: 7);
-        SimulationRun second = SimulationRun.Play(seed: 3, 策略, 名字, days: 7);
+        SimulationRun first = SimulationRun.Play(seed: 3, 策略, days: 7);
+        SimulationRun second = SimulationRun.Play(seed: 3, 策略, days: 7);
 
         Assert.True(first.LedgerHeld, "opening money + the ledger differed from the money on some frame");
         Assert.True(second.LedgerHeld);
@@ -28,7 +28,8 @@ public sealed class SimulationReportTests
     [Theory]
     [InlineData("--simulate", "--simulate needs a value")]
     [InlineData("--simulate 0", "--simulate needs a number of game days")]
-    [InlineData("--simulate 7 --strategy greedy", "--strategy is hand or staff")]
+    [InlineData("--simulate 7 --strategy greedy", "--strategy is hand, staff or")]
+    [InlineData("--simulate 7 --strategy staff-no-boss", "--strategy is hand, staff or")]
     [InlineData("--simulate 7 --seeds 3-1", "--seeds needs a range")]
     [InlineData("--simulate 7 --seed 1 --seeds 1-3", "--seed and --seeds can't be given together")]
     [InlineData("--seeds 1-3", "--seeds only counts with --simulate")]
@@ -49,8 +50,8 @@ public sealed class SimulationReportTests
     [Fact]
     public void 另一粒种子_日报不同()
     {
-        string a = Report.Csv(SimulationRun.Play(seed: 3, 策略.亲手, "hand", days: 2));
-        string b = Report.Csv(SimulationRun.Play(seed: 4, 策略.亲手, "hand", days: 2));
+        string a = Report.Csv(SimulationRun.Play(seed: 3, "hand", days: 2));
+        string b = Report.Csv(SimulationRun.Play(seed: 4, "hand", days: 2));
         Assert.NotEqual(a, b);
     }
 }
