@@ -6,18 +6,20 @@ namespace NetCafe.Desktop;
 internal sealed class DesktopOptions
 {
     public const string Usage =
-        "usage: NetCafe.Desktop [--data DIR] [--size WxH] [--start] [--click PATH]... [--screenshot FILE [--frames N] [--point X,Y [--press]]] [--stats] [--crowd]\n" +
+        "usage: NetCafe.Desktop [--data DIR] [--size WxH] [--start] [--click PATH]... [--screenshot FILE [--frames N] [--point X,Y [--press]]] [--stats] [--crowd] [--busy]\n" +
         "       NetCafe.Desktop --simulate DAYS [--strategy hand|staff] [--seed N | --seeds A-B] [--report DIR]\n" +
         "  --data DIR         keep saves and preferences in DIR\n" +
-        "  --size WxH         window size in pixels (default 540x1080)\n" +
+        "  --size WxH         window size in pixels (default: fitted to the screen, then as the player left it; 540x1080 for screenshots)\n" +
         "  --start            start the game at once\n" +
-        "  --click PATH       click the element at PATH (e.g. 游戏/场景/倍速), one every 10 frames, in order\n" +
+        "  --click PATH       click the element at PATH (e.g. 游戏/场景/倍速), or at window pixel @X,Y, one every 10 frames, in order\n" +
         "  --screenshot FILE  run N frames of 1/60 s, write the last one to FILE as PNG, exit\n" +
         "  --frames N         frames before the screenshot (default 60)\n" +
         "  --point X,Y        for the screenshot, rest the pointer at window pixel X,Y\n" +
         "  --press            and hold the button down there\n" +
         "  --stats            print draw calls, texture switches, sprites and the frame time split once a second\n" +
         "  --crowd            start the game zoomed out with 64 walking figures, to measure a busy floor\n" +
+        "  --busy             start a fresh café grown to all nine areas of top machines with every post hired,\n" +
+        "                     customers coming in as usual: the real busy floor (pair it with --data)\n" +
         "  --simulate DAYS    play DAYS game days headless at full speed with the autoplayer, print the month table and milestones\n" +
         "  --strategy S       hand (the player does everything, the default) or staff (hires each post and leaves its work to it);\n" +
         "                     staff-no-desk, staff-no-guard, staff-no-attendant, staff-no-cleaner: staff without that one post\n" +
@@ -30,10 +32,14 @@ internal sealed class DesktopOptions
     public int Frames { get; private set; } = 60;
     public int Width { get; private set; } = 540;
     public int Height { get; private set; } = 1080;
+
+    /// <summary>Whether --size chose the window's size; otherwise a window is fitted to the screen or remembered.</summary>
+    public bool SizeGiven { get; private set; }
     public bool Start { get; private set; }
     public List<string> Clicks { get; } = [];
     public bool Stats { get; private set; }
     public bool Crowd { get; private set; }
+    public bool Busy { get; private set; }
     public bool Help { get; private set; }
     public (int X, int Y)? PointAt { get; private set; }
     public int? SimulateDays { get; private set; }
@@ -87,6 +93,7 @@ internal sealed class DesktopOptions
                     }
                     o.Width = w;
                     o.Height = h;
+                    o.SizeGiven = true;
                     break;
                 case "--point":
                     if (!Value(args, ref i, out string? point, ref error))
@@ -178,6 +185,10 @@ internal sealed class DesktopOptions
                     o.ReportFolder = report;
                     simulationOnly = "--report";
                     break;
+                case "--busy":
+                    o.Busy = true;
+                    o.Start = true;
+                    break;
                 case "--help" or "-h":
                     o.Help = true;
                     break;
@@ -220,6 +231,10 @@ internal sealed class DesktopOptions
         value = args[++i];
         return true;
     }
+
+    /// <summary>A --click given as "@X,Y": a window pixel rather than an element's path.</summary>
+    public static (int X, int Y)? WindowPixel(string click) =>
+        click.StartsWith('@') && TryParsePoint(click[1..], out int x, out int y) ? (x, y) : null;
 
     private static bool TryParsePoint(string text, out int x, out int y) => TryParsePair(text, ",", out x, out y);
 

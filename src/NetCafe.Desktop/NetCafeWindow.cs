@@ -33,18 +33,33 @@ internal sealed class NetCafeWindow : Game
     private bool _handShown;
     private readonly HashSet<Keys> _keysDown = [];
     private volatile bool _closeRequested;
+    private readonly GraphicsDeviceManager _graphics;
+    private bool? _fullscreenWanted;
+    private (string File, Action<string?> Done)? _screenshotWanted;
+
+    // Where the window was asked to open, and how far the window manager put it from there (its frame);
+    // none in screenshot mode, which leaves the window alone and remembers nothing.
+    private readonly PixelRect? _placed;
+    private Point _frameOffset;
+    private bool _offsetMeasured;
+    private PixelRect _windowed;
+    private const int MeasureOffsetFrame = 30;
 
     public NetCafeWindow(DesktopOptions options, Engine engine)
     {
         _options = options;
         _engine = engine;
         _stats = options.Stats ? new DrawStatistics() : null;
+        if (options.ScreenshotFile is null)
+            _placed = Placement(options, engine.Preferences);
         _scripted = new ScriptedPointer(options);
         // The manager registers itself with the game.
-        _ = new GraphicsDeviceManager(this)
+        _graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = options.Width,
-            PreferredBackBufferHeight = options.Height,
+            // Full screen covers the desktop with a borderless window instead of changing the display's mode.
+            HardwareModeSwitch = false,
+            PreferredBackBufferWidth = _placed?.Width ?? options.Width,
+            PreferredBackBufferHeight = _placed?.Height ?? options.Height,
             SynchronizeWithVerticalRetrace = options.ScreenshotFile is null,
             // Full-screen sprites are 2160 pixels tall, past the 2048 limit of the basic profile.
             GraphicsProfile = Microsoft.Xna.Framework.Graphics.GraphicsProfile.HiDef,
@@ -57,7 +72,9 @@ internal sealed class NetCafeWindow : Game
         Window.AllowUserResizing = true;
         // From the window's event stream, not the polled state: a tap shorter than a frame still counts.
         Window.KeyDown += (_, e) => KeyDown(e.Key);
-        Window.KeyUp += (_, e) => _keysDown.Remove(e.Key);
+        Window.KeyUp += (_, e) => KeyUp(e.Key);
+        // A key let go while another window had the focus never comes up here.
+        Deactivated += (_, _) => ReleaseKeys();
         // Only the mapping changes here: applying graphics changes from this event recurses on Linux.
         Window.ClientSizeChanged += (_, _) => _mouseBox = Letterbox.Fit(Window.ClientBounds.Width, Window.ClientBounds.Height);
     }
@@ -77,8 +94,37 @@ internal sealed class NetCafeWindow : Game
     /// </summary>
     public void RequestClose() => _closeRequested = true;
 
+    public bool Fullscreen => _fullscreenWanted ?? _graphics.IsFullScreen;
+
+    /// <summary>Switched at the start of the next update: the game asks from inside its own step.</summary>
+    public void SetFullscreen(bool on) => _fullscreenWanted = on;
+
+    /// <summary>The next frame drawn is also written to the file.</summary>
+    public void RequestScreenshot(string file, Action<string?> done) => _screenshotWanted = (file, done);
+
+    /// <summary>The window's rectangle for this run: fitted, remembered or as --size asked, on a screen that exists.</summary>
+    private static PixelRect? Placement(DesktopOptions options, IPreferences prefs)
+    {
+        if (SdlDisplays.Query() is not var (screens, work))
+        {
+            Log.Write("the screens' sizes are unknown here: the window opens at its default size");
+            return null;
+        }
+        PixelRect? remembered = WindowPlacement.Remembered(prefs);
+        if (options.SizeGiven)
+            remembered = remembered is { } r ? r with { Width = options.Width, Height = options.Height } : WindowPlacement.Centred(work, options.Width, options.Height);
+        return WindowPlacement.Choose(remembered, screens, work);
+    }
+
     protected override void LoadContent()
     {
+        if (_placed is { } placed)
+        {
+            Window.Position = new Point(placed.X, placed.Y);
+            _windowed = placed;
+            if (_engine.Preferences.GetInt(WindowPlacement.KeyFullscreen) == 1)
+                _fullscreenWanted = true;
+        }
         _mouseBox = Letterbox.Fit(Window.ClientBounds.Width, Window.ClientBounds.Height);
         _renderer = new SceneRenderer(GraphicsDevice, _engine.Resources);
         if (_options.ScreenshotFile is null)
@@ -98,6 +144,8 @@ internal sealed class NetCafeWindow : Game
             GameBoot.StartGame(_engine);
         if (_options.Crowd)
             _engine.Root.AddComponent<Crowd>();
+        if (_options.Busy)
+            满店.长成(_engine);
     }
 
     protected override void Update(GameTime gameTime)
@@ -108,6 +156,17 @@ internal sealed class NetCafeWindow : Game
             Exit();
             return;
         }
+        if (_fullscreenWanted is { } full)
+        {
+            _fullscreenWanted = null;
+            if (full != _graphics.IsFullScreen)
+            {
+                _graphics.IsFullScreen = full;
+                _graphics.ApplyChanges();
+                _mouseBox = Letterbox.Fit(Window.ClientBounds.Width, Window.ClientBounds.Height);
+            }
+        }
+        KeepPlacement();
         if (!_titleFixed)
         {
             // Once the window exists on the display; SDL has written its own legacy name by then.
@@ -132,6 +191,27 @@ internal sealed class NetCafeWindow : Game
         base.Update(gameTime);
     }
 
+    /// <summary>
+    /// Follows the windowed rectangle the player leaves, to remember it. A window manager that puts the
+    /// frame, not the client area, where it was asked shifts the window by its title bar; that shift is
+    /// measured once and taken off, so the window opens in the same place run after run instead of creeping.
+    /// </summary>
+    private void KeepPlacement()
+    {
+        if (_placed is not { } placed || _graphics.IsFullScreen)
+            return;
+        Point at = Window.Position;
+        if (!_offsetMeasured && _frames >= MeasureOffsetFrame)
+        {
+            _offsetMeasured = true;
+            var off = new Point(at.X - placed.X, at.Y - placed.Y);
+            if (Math.Abs(off.X) < 200 && Math.Abs(off.Y) < 200)
+                _frameOffset = off;
+        }
+        Rectangle client = Window.ClientBounds;
+        _windowed = new PixelRect(at.X - _frameOffset.X, at.Y - _frameOffset.Y, client.Width, client.Height);
+    }
+
     protected override void Draw(GameTime gameTime)
     {
         _stats?.BeginEngine();
@@ -142,6 +222,20 @@ internal sealed class NetCafeWindow : Game
             Screenshot.Save(GraphicsDevice, _renderer!, _engine.Root, file);
             Quit();
             return;
+        }
+        if (_screenshotWanted is { } shot)
+        {
+            _screenshotWanted = null;
+            string? problem = null;
+            try
+            {
+                Screenshot.Save(GraphicsDevice, _renderer!, _engine.Root, shot.File);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                problem = e.Message;
+            }
+            shot.Done(problem);
         }
         var pp = GraphicsDevice.PresentationParameters;
         _stats?.BeginRenderer(_renderer!);
@@ -165,16 +259,47 @@ internal sealed class NetCafeWindow : Game
         Mouse.SetCursor(hand ? MouseCursor.Hand : MouseCursor.Arrow);
     }
 
-    /// <summary>A letter or digit going down tells the game once; the repeats of a held key do not.</summary>
+    /// <summary>A key going down tells the game once; the repeats of a held key do not.</summary>
     private void KeyDown(Keys key)
     {
         if (!_keysDown.Add(key))
             return;
-        if (key >= Keys.A && key <= Keys.Z)
-            _engine.PressKey((char)('A' + (key - Keys.A)));
-        else if (key >= Keys.D0 && key <= Keys.D9)
-            _engine.PressKey((char)('0' + (key - Keys.D0)));
+        _engine.KeyChanged(GameKey(key), down: true);
     }
+
+    private void KeyUp(Keys key)
+    {
+        if (_keysDown.Remove(key))
+            _engine.KeyChanged(GameKey(key), down: false);
+    }
+
+    private void ReleaseKeys()
+    {
+        foreach (Keys key in _keysDown)
+            _engine.KeyChanged(GameKey(key), down: false);
+        _keysDown.Clear();
+    }
+
+    /// <summary>The window's key as the game names it; keys the game does not answer are <see cref="Key.None"/>.</summary>
+    internal static Key GameKey(Keys key) => key switch
+    {
+        >= Keys.A and <= Keys.Z => (Key)('A' + (key - Keys.A)),
+        >= Keys.D0 and <= Keys.D9 => (Key)('0' + (key - Keys.D0)),
+        >= Keys.NumPad0 and <= Keys.NumPad9 => (Key)('0' + (key - Keys.NumPad0)),
+        Keys.Escape => Key.Escape,
+        Keys.Space => Key.Space,
+        Keys.Enter => Key.Enter,
+        // The key that reads "=" unshifted and "+" shifted, and the keypad's.
+        Keys.OemPlus or Keys.Add => Key.Plus,
+        Keys.OemMinus or Keys.Subtract => Key.Minus,
+        Keys.Up => Key.Up,
+        Keys.Down => Key.Down,
+        Keys.Left => Key.Left,
+        Keys.Right => Key.Right,
+        Keys.F11 => Key.F11,
+        Keys.F12 => Key.F12,
+        _ => Key.None,
+    };
 
     /// <summary>The game closes itself (its own leave control has saved already).</summary>
     public void Quit()
@@ -185,6 +310,8 @@ internal sealed class NetCafeWindow : Game
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
+        if (_placed is not null)
+            WindowPlacement.Remember(_engine.Preferences, _windowed, _graphics.IsFullScreen);
         if (!_closingByItself)
             Closing?.Invoke();
         base.OnExiting(sender, args);

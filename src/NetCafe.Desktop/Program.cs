@@ -21,6 +21,9 @@ using var services = new DesktopServices(options);
 Engine engine = services.Engine;
 using var window = new NetCafeWindow(options, engine);
 services.Application.QuitRequested = window.Quit;
+services.Application.GetFullscreen = () => window.Fullscreen;
+services.Application.SetFullscreen = window.SetFullscreen;
+services.Application.Screenshot = window.RequestScreenshot;
 // Closing the window while the café runs saves it exactly as the leave-game control does.
 window.Closing = () => GameBoot.SaveOnExit(engine);
 // Ctrl+C in the terminal and a logout's SIGTERM close the window the same way instead of killing the café.

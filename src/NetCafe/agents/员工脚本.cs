@@ -93,7 +93,7 @@ public class 员工脚本 : 地面角色
             return;
         }
         网吧事件 e = 解决问题格子列表[0];
-        if (SceneObject.Exists(e.垃圾实例))
+        if (e.还在)
             接活(e);
         else
             解决问题格子列表.RemoveAt(0);
@@ -121,7 +121,8 @@ public class 员工脚本 : 地面角色
         else if (解决问题格子列表.Count > 0)
         {
             网吧事件 e = 解决问题格子列表[0];
-            if (e.gk is { IsGone: false, 买东西: true })
+            // A customer who has left the shop is no longer waiting for anything.
+            if (e.还在 && e.gk!.买东西)
             {
                 修电脑 = false;
                 接活(e);
@@ -145,7 +146,7 @@ public class 员工脚本 : 地面角色
             return;
         }
         网吧事件 e = 解决问题格子列表[0];
-        if (e.gk is { IsGone: false })
+        if (e.gk is not null && e.还在)
             接活(e);
         else
             解决问题格子列表.RemoveAt(0);
@@ -211,9 +212,8 @@ public class 员工脚本 : 地面角色
             状态 = 员工状态.空闲;
             return;
         }
-        SceneObject? lj = 正在解决事件.垃圾实例;
-        if (SceneObject.Exists(lj))
-            捡垃圾(lj!);
+        if (正在解决事件.还在)
+            捡垃圾(正在解决事件.垃圾实例!);
         完成();
     }
 
@@ -235,9 +235,9 @@ public class 员工脚本 : 地面角色
             状态 = 员工状态.空闲;
             return;
         }
-        // A customer who has left the shop on the way is not there to pay.
+        // A customer who has left the shop on the way is not there to pay (its figure may be another customer by now).
         顾客 gk = 正在解决事件.gk!;
-        if (!gk.IsGone && gk.买东西)
+        if (正在解决事件.还在 && gk.买东西)
             收零食钱(gk, 正在解决事件.气泡!);
         完成();
     }
@@ -249,7 +249,7 @@ public class 员工脚本 : 地面角色
             状态 = 员工状态.空闲;
             return;
         }
-        if (正在解决事件.gk is { IsGone: false })
+        if (正在解决事件.gk is not null && 正在解决事件.还在)
         {
             强制顾客下机();
             状态 = 员工状态.空闲;

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using NetCafe.Platform;
 
@@ -38,11 +37,36 @@ public abstract class 地面角色 : Component
     /// <summary>The grid column the figure stands on.</summary>
     public int y => 地面.所在格(rt.AnchoredPosition).y;
 
+    /// <summary>The name, hint and bubble, which the characters' container lifts clear of each other every frame.</summary>
+    internal 头顶标签[]? 头顶;
+
+    private SceneObject? 气泡元素;
+
+    /// <summary>A bubble is up: the figure is drawn over the quiet ones.</summary>
+    public bool 气泡在说话 => 气泡元素 is { ActiveSelf: true };
+
     protected internal override void OnCreate()
     {
         rt = Transform;
         提示元素 = Require("提示");
         提示文字 = Require<Text>("提示");
+        气泡元素 = SceneObject.Find("气泡");
+        SceneObject? 名称 = SceneObject.Find("名称");
+        头顶 = (名称, 气泡元素) switch
+        {
+            ({ } n, { } b) => [new 头顶标签(n, 量字宽: true), new 头顶标签(提示元素, 量字宽: true), new 头顶标签(b, 量字宽: false)],
+            ({ } n, null) => [new 头顶标签(n, 量字宽: true), new 头顶标签(提示元素, 量字宽: true)],
+            _ => [new 头顶标签(提示元素, 量字宽: true)],
+        };
+    }
+
+    /// <summary>What a fresh figure's walk and looks are, for a pooled figure taken again; its own parts stay.</summary>
+    protected void 重置地面角色()
+    {
+        移动列表.Clear();
+        移动目标格子 = null!;
+        移动列表索引 = 0;
+        顾客头像索引 = 0;
     }
 
     /// <summary>Dresses the figure in one of the avatars 1 to 36, drawn at random.</summary>
@@ -52,7 +76,7 @@ public abstract class 地面角色 : Component
     protected void 戴头像(int n)
     {
         顾客头像索引 = n;
-        Require<Image>().Sprite = Assets.LoadSprite("素材/头像/tou_" + n);
+        Require<Image>().Sprite = Assets.LoadSprite(文本缓存.单例.格式("素材/头像/tou_{0}", n));
     }
 
     /// <summary>The name tag over the figure, which customers go without.</summary>
@@ -188,18 +212,21 @@ public abstract class 地面角色 : Component
         int a = Rng.Range(角色参数.零食最低价, 角色参数.零食最高价 + 1);
         玩家.单例.收支(收支项.零食, a);
         气泡?.SetActive(false);
-        提示(string.Format("收钱+{0}", a));
+        提示(文本缓存.单例.格式("收钱+{0}", a));
     }
 
-    /// <summary>The floating hint over the figure for 3 seconds of game time.</summary>
-    protected void 提示(string str) => StartSequence(提示序列(str));
-
-    // Never cancelled: an earlier hint hides a later one when its own time is up.
-    private IEnumerator 提示序列(string str)
+    /// <summary>
+    /// The floating hint over the figure for a few seconds of game time. Never cancelled: an earlier hint hides a
+    /// later one when its own time is up.
+    /// </summary>
+    protected void 提示(string str)
     {
+        if (!IsAlive)
+            return;
         提示元素.SetActive(true);
         提示文字.Value = str;
-        yield return Wait(角色参数.提示时长);
-        提示元素.SetActive(false);
+        After(角色参数.提示时长, s_藏起提示);
     }
+
+    private static readonly Action<Component> s_藏起提示 = static c => ((地面角色)c).提示元素.SetActive(false);
 }

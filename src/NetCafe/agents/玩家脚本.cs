@@ -165,9 +165,12 @@ public enum 差事种类
 public readonly record struct 差事(
     差事种类 种类, 地图格子 gz, SceneObject? 垃圾 = null, 顾客? 顾客 = null, SceneObject? 气泡 = null, 店内设备? 设备 = null)
 {
+    /// <summary>The life the trash or the customer had when the errand was given: both are reused once gone.</summary>
+    public int 代 { get; } = 垃圾?.Incarnation ?? 顾客?.SceneObject.Incarnation ?? 0;
+
     /// <summary>The same kind about the same thing: a second click on it.</summary>
     public bool 同一件(差事 o) =>
-        种类 == o.种类 && ReferenceEquals(垃圾, o.垃圾) && ReferenceEquals(顾客, o.顾客) && ReferenceEquals(设备, o.设备);
+        种类 == o.种类 && ReferenceEquals(垃圾, o.垃圾) && ReferenceEquals(顾客, o.顾客) && ReferenceEquals(设备, o.设备) && 代 == o.代;
 
     /// <summary>
     /// False once someone else settled it: the trash picked up, the snack served, the machine repaired, or
@@ -175,12 +178,12 @@ public readonly record struct 差事(
     /// </summary>
     public bool 还要办() => 种类 switch
     {
-        差事种类.垃圾 => SceneObject.Exists(垃圾),
+        差事种类.垃圾 => SceneObject.Exists(垃圾, 代),
         差事种类.零食 => 在店里(顾客) && 顾客!.买东西,
         差事种类.修理 => 设备 is { IsGone: false } d && d.sb.损坏,
         差事种类.抓人 => 在店里(顾客),
         _ => false,
     };
 
-    private static bool 在店里(顾客? gk) => gk is { IsGone: false };
+    private bool 在店里(顾客? gk) => gk is not null && SceneObject.Exists(gk.SceneObject, 代);
 }

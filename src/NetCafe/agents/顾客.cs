@@ -41,7 +41,7 @@ namespace NetCafe;
 /// <item>被拖拽: only in 空闲 or 走路 without 已下机; it freezes every countdown.</item>
 /// </list>
 /// </remarks>
-public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHandler, IPointerClickHandler
+public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHandler, IPointerClickHandler, 有提示, IReusable
 {
     // Half the figure's 47 units: the figure hangs under the pointer by its middle.
     private const float 手指偏移 = 23.5f;
@@ -87,6 +87,19 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
     /// <summary>The speech bubble, which the staff and the owner hide or write in.</summary>
     public SceneObject 气泡 => 气泡元素;
 
+    // What it came for, kept for the tooltip: the bubble moves on to snacks and cracks.
+    private string 想要 = "";
+
+    /// <summary>The tooltip: what the customer wants and how long it stays like this.</summary>
+    public string? 提示()
+    {
+        int 秒(float s) => (int)MathF.Ceiling(MathF.Max(MathF.Min(s, 顾客进店倒计时), 0f));
+        string 现在 = 状态 == 顾客状态.上机 ? string.Format("正在玩，还要{0}秒", 秒(上机倒计时))
+            : 离开 ? "不等了，正往外走"
+            : string.Format("还能等{0}秒，没座位就走", 秒(离开计时));
+        return string.Format("想玩：{0}\n{1}", 想要, 现在);
+    }
+
     protected internal override void OnCreate()
     {
         base.OnCreate();
@@ -95,6 +108,38 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
         气泡文字 = Require<Text>("气泡/Text");
         上机进度 = Require("上机进度");
         进度 = Require<Image>("上机进度/进度");
+    }
+
+    /// <summary>
+    /// Customers come from the map's pool: one that left is taken again as a fresh one, every field as the
+    /// constructor leaves it, its own bubble, progress bar and fade group kept.
+    /// </summary>
+    void IReusable.OnReuse()
+    {
+        重置地面角色();
+        原父元素 = null!;
+        原位置 = default;
+        顾客进店倒计时 = 0;
+        上机价格 = 0;
+        上机倒计时 = 0;
+        计时 = 0;
+        状态 = default;
+        被拖拽 = false;
+        离开 = false;
+        离开计时 = 0;
+        总上机时间 = 0;
+        上机设备 = null!;
+        店内设备 = null!;
+        设备要求 = 0;
+        游戏要求 = 0;
+        yx = null;
+        买东西 = false;
+        买东西计时 = 0;
+        已下机 = false;
+        网管安排上机 = false;
+        破解电脑 = false;
+        机器损坏计时 = 0;
+        想要 = "";
     }
 
     /// <summary>A customer just placed at the entrance: what it looks like, how long it plays, what it wants.</summary>
@@ -109,9 +154,16 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
         生成顾客上机时间();
         生成顾客喜好();
         原父元素 = SceneObject.Parent!;
-        string 愿望 = 设备要求 == -1 ? "老板上机" : string.Format("只玩{0}游戏", 设备名称数组[设备要求 - 设备种类.台式]);
+        文本缓存 文本 = 文本缓存.单例;
+        // The bubble says "只玩…", the tooltip the same without it; both kept, as arrivals wish for the same few things.
+        string 愿望 = 设备要求 == -1 ? "老板上机" : 文本.格式("只玩{0}游戏", 设备名称数组[设备要求 - 设备种类.台式]);
+        想要 = 设备要求 == -1 ? "随便哪台机器都行" : 文本.格式("{0}游戏", 设备名称数组[设备要求 - 设备种类.台式]);
         if (游戏要求 != -1)
-            愿望 += string.Format(":{0}", yx!.游戏名称);
+        {
+            string 名 = 文本.格式(":{0}", yx!.游戏名称);
+            愿望 = 文本.连接(愿望, 名);
+            想要 = 文本.连接(想要, 名);
+        }
         买东西计时 = 0;
         气泡元素.SetActive(true);
         气泡文字.Value = 愿望;
@@ -369,7 +421,7 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
         买东西 = true;
         员工脚本.在岗(岗位.高级网管)?.解决问题格子列表.Add(new 网吧事件(气泡元素, 店内设备.gz, this));
         string 要求 = Rng.Range(0f, 1f) <= 顾客参数.泡面概率 ? "网管,来桶泡面!" : "网管,来瓶可乐!";
-        StartSequence(顾客气泡(要求, 顾客参数.零食气泡时长));
+        顾客气泡(要求, 顾客参数.零食气泡时长);
     }
 
     /// <summary>Sits down at 店内设备 / 上机设备, which the caller has set, pays and starts playing.</summary>
@@ -397,7 +449,7 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
         p.收支(收支项.上机, a);
         p.今日.上座++;
         p.今日.上机收入[上机设备.设备类型] += a;
-        提示("钱+" + a);
+        提示(文本缓存.单例.格式("钱+{0}", a));
         机器损坏计时 = 0;
         状态 = 顾客状态.上机;
     }
@@ -428,6 +480,18 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
         上机进度.SetActive(false);
         离开 = true;
         状态 = 顾客状态.空闲;
+        // A caught cracker's "不好,被发现了!" is read in passing, not carried all the way to the door.
+        if (破解电脑 && 气泡元素.ActiveSelf)
+            StartSequence(被抓后收起气泡());
+    }
+
+    /// <summary>Seconds of game time a caught cracker's bubble stays up.</summary>
+    public const float 被抓气泡秒数 = 2f;
+
+    private IEnumerator 被抓后收起气泡()
+    {
+        yield return Wait(被抓气泡秒数);
+        气泡元素.SetActive(false);
     }
 
     /// <summary>Gone from the shop; a customer still seated leaves its machine free behind it.</summary>
@@ -457,13 +521,16 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
     private static bool 有前台() => 玩家.单例.有员工(岗位.前台) is not null;
 
     /// <summary>The bubble with a text for f seconds of game time; never cancelled, it hides its bubble when its own time is up.</summary>
-    private IEnumerator 顾客气泡(string str, float f)
+    private void 顾客气泡(string str, float f)
     {
+        if (!IsAlive)
+            return;
         气泡元素.SetActive(true);
         气泡文字.Value = str;
-        yield return Wait(f);
-        气泡元素.SetActive(false);
+        After(f, s_藏起气泡);
     }
+
+    private static readonly Action<Component> s_藏起气泡 = static c => ((顾客)c).气泡元素.SetActive(false);
 
     // A customer that plays or has played is not dragged; nor one that has just walked out or was taken
     // off the floor (no longer under the characters' container). Moves and the drop follow only a drag

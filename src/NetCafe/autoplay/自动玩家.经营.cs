@@ -26,8 +26,9 @@ internal sealed partial class 自动玩家
     }
 
     private readonly Dictionary<设备, 机器账> _机器 = new(ReferenceEqualityComparer.Instance);
-    private readonly HashSet<顾客> _见过 = new(ReferenceEqualityComparer.Instance);
-    private readonly List<顾客> _走了 = new();
+    // Each customer with the life of its figure: figures are reused, a returning one is a new customer.
+    private readonly HashSet<(顾客 gk, int 代)> _见过 = new();
+    private readonly List<(顾客 gk, int 代)> _走了 = new();
     private readonly int[] _今日愿望 = new int[设备种类.数量];
     private readonly double[] _日均愿望 = new double[设备种类.数量];
     private int _今日到店, _今日上座, _占用格, _总格;
@@ -68,7 +69,7 @@ internal sealed partial class 自动玩家
         IReadOnlyList<SceneObject> 孩子 = _容器.Children;
         for (int i = 0; i < 孩子.Count; i++)
         {
-            if (孩子[i].GetComponent<顾客>() is { } gk && _见过.Add(gk))
+            if (孩子[i].GetComponent<顾客>() is { } gk && _见过.Add((gk, 孩子[i].Incarnation)))
             {
                 _今日到店++;
                 _今日愿望[gk.设备要求 == -1 ? 0 : gk.设备要求]++;
@@ -96,13 +97,13 @@ internal sealed partial class 自动玩家
         _满座率 = _总格 == 0 ? 0 : _占用格 / (double)_总格;
         _今日到店 = _今日上座 = _占用格 = _总格 = 0;
         _今日座收 = 0;
-        foreach (顾客 gk in _见过)
+        foreach ((顾客 gk, int 代) in _见过)
         {
-            if (!gk.IsAlive)
-                _走了.Add(gk);
+            if (!SceneObject.Exists(gk.SceneObject, 代))
+                _走了.Add((gk, 代));
         }
-        foreach (顾客 gk in _走了)
-            _见过.Remove(gk);
+        foreach ((顾客, int) 走 in _走了)
+            _见过.Remove(走);
         _走了.Clear();
     }
 

@@ -13,6 +13,7 @@ public class 时间 : Component
     private RectTransform 时针 = null!;
     private RectTransform 分针 = null!;
     private float 计时;
+    private float 停着的秒数;
 
     // What the date line and the closing time hold now, so a minute in which they don't change builds no string.
     private (int 年, int 月, int 日, int 时)? 显示的日期;
@@ -33,6 +34,11 @@ public class 时间 : Component
     {
         if (!资源.单例.游戏运行状态)
             return;
+        if (Time.DeltaTime <= 0f)
+        {
+            停着();
+            return;
+        }
         // The minute is taken on the frame after the second is full; what spilled over is dropped.
         if (计时 >= 1)
         {
@@ -120,6 +126,19 @@ public class 时间 : Component
         资源.单例.游戏场景?.账单已付(房租, 工资, 杂费);
     }
 
+    /// <summary>
+    /// Paused or held by a card, no game minute passes, but the café is still open: the closing time keeps up
+    /// with the real clock, so a long pause is not paid out as time away.
+    /// </summary>
+    private void 停着()
+    {
+        停着的秒数 += Time.UnscaledDeltaTime;
+        if (停着的秒数 < 1f)
+            return;
+        停着的秒数 = 0f;
+        记下关闭时间();
+    }
+
     /// <summary>At high speed many game minutes share one real second; the stored value would not change.</summary>
     private void 记下关闭时间()
     {
@@ -138,7 +157,7 @@ public class 时间 : Component
         if (显示的日期 != 日期)
         {
             显示的日期 = 日期;
-            时间文本.Value = string.Format("{0}年{1}月{2}日{3}时", p.年, p.月, p.日, p.时);
+            时间文本.Value = $"{p.年}年{p.月}月{p.日}日{p.时}时";
         }
         更新钟表(p.时, p.分);
     }

@@ -19,6 +19,7 @@ public class 游戏场景 : Component
     private 金钱飘字 飘字 = null!;
     private 账单通知 账单卡 = null!;
     private 机器损坏声 损坏声 = null!;
+    private 免费提示 免费 = null!;
     private readonly List<金钱门槛> 门槛们 = [];
 
     // What the texts show now, so a frame in which nothing changed builds no new strings.
@@ -37,6 +38,9 @@ public class 游戏场景 : Component
         飘字 = Require<金钱飘字>("场景/顶部背景/金钱飘字");
         账单卡 = Require<账单通知>("场景/账单通知");
         损坏声 = Require<机器损坏声>();
+        免费 = Require<免费提示>("场景/顶部背景/免费畅玩");
+        Require<提示来源>("场景/顶部背景/金钱底").文字 = 金钱提示;
+        Require<提示来源>("场景/顶部背景/人气底").文字 = 人气提示;
     }
 
     protected internal override void OnUpdate()
@@ -45,6 +49,7 @@ public class 游戏场景 : Component
             return;
         更新人气();
         显示金钱();
+        免费.刷新();
     }
 
     public void 更新人气()
@@ -53,7 +58,7 @@ public class 游戏场景 : Component
         if (显示的人气 == 人气)
             return;
         显示的人气 = 人气;
-        人气文本.Value = string.Format("人气值 {0}", 人气);
+        人气文本.Value = 文本缓存.单例.格式("人气值 {0}", 人气);
     }
 
     /// <summary>
@@ -137,7 +142,16 @@ public class 游戏场景 : Component
         弹框蒙版.SetActive(b);
         新手指引面板.SetActive(b);
         Prefs.SetInt(偏好键.新手指引, 1);
+        刷新挡住();
     }
+
+    /// <summary>
+    /// The guide and the welcome-back card hold the clock while they are up: no bill is charged and nobody
+    /// walks in behind a card the player is still reading.
+    /// </summary>
+    public void 刷新挡住() => 倍速按钮.设挡住(新手指引面板.ActiveInHierarchy || 欢迎卡.SceneObject.ActiveSelf);
+
+    public 倍速 倍速 => 倍速按钮;
 
     /// <summary>Installed machines of the unlocked areas: desktops, consoles, VR rigs and pods.</summary>
     public int 机器数量()
@@ -234,10 +248,85 @@ public class 游戏场景 : Component
     public void 存档()
     {
         资源.单例.游戏运行状态 = false;
+        倍速按钮.离开();
         存档类.存档();
         // The closing time is written behind while the game runs; on leaving it must be on disk with the save.
         Prefs.Save();
         资源.单例.首页!.SceneObject.SetActive(true);
+    }
+
+    /// <summary>The money's tooltip: what this month took in so far, and the bill at its end.</summary>
+    public static string 金钱提示()
+    {
+        玩家 p = 玩家.单例;
+        long 上机 = 本月(收支项.上机), 零食 = 本月(收支项.零食), 离线 = 本月(收支项.离线收入);
+        int 房租 = p.场地租金, 工资 = p.员工工资;
+        return string.Format("本月营业收入 {0}\n上机 {1} · 零食 {2} · 离线 {3}\n月底账单 {4}，还有{5}天\n房租 {6} · 工资 {7} · 水电杂费 {8}",
+            上机 + 零食 + 离线, 上机, 零食, 离线, 房租 + 工资 + 时间.杂费, 30 - p.日, 房租, 工资, 时间.杂费);
+    }
+
+    // This month's sum of one cause, from the closed days of the month and the day in progress.
+    private static long 本月(收支项 项)
+    {
+        玩家 p = 玩家.单例;
+        long n = p.今日.收支[(int)项];
+        List<每日记录> 记录 = p.每日记录;
+        for (int i = 记录.Count - 1; i >= 0 && 记录[i].年 == p.年 && 记录[i].月 == p.月; i--)
+            n += 记录[i].收支[(int)项];
+        return n;
+    }
+
+    /// <summary>The popularity's tooltip: what it is made of, and what it brings.</summary>
+    public static string 人气提示()
+    {
+        玩家 p = 玩家.单例;
+        return string.Format("人气 {0}\n机器和员工 {1} · 活动 {2}\n活动的人气每天慢慢回落\n这个小时还会来{3}位客人",
+            p.人气, p.固定人气, p.临时人气, Math.Max(p.开店规则.当前小时可进店人数, 0));
+    }
+
+    /// <summary>A line for the player under the top bar (where a screenshot went, a new café).</summary>
+    public void 告诉(string 标题, string 明细) => 账单卡.告诉(标题, 明细);
+
+    /// <summary>
+    /// "新开一家网吧", answered yes twice: the café as it is now is saved and kept beside the save as a
+    /// backup, and a new café opens with the first-run guide. When the save can't be written or kept aside,
+    /// nothing changes and the player is told why.
+    /// </summary>
+    public void 新开一家网吧()
+    {
+        if (!资源.单例.游戏运行状态)
+            return;
+        if (!存档类.存档())
+        {
+            资源.单例.屏幕提示?.显示("存档失败，没有新开网吧");
+            return;
+        }
+        if (存档类.备份(out string? 问题) is not { } 备份)
+        {
+            资源.单例.屏幕提示?.显示(问题 + "，没有新开网吧");
+            return;
+        }
+        资源.单例.游戏运行状态 = false;
+        关闭所有面板();
+        // The new café is greeted as a first one, and the old one's closing time is no time away for it.
+        Prefs.DeleteKey(偏好键.新手指引);
+        Prefs.DeleteKey(偏好键.关闭游戏时间);
+        资源.单例.首页!.开始游戏();
+        告诉("新网吧开张了", "旧网吧存为 " + Path.GetFileName(备份));
+    }
+
+    /// <summary>Every panel and card over the floor, closed without acting on any of them.</summary>
+    public void 关闭所有面板()
+    {
+        资源.单例.确认框?.取消();
+        资源.单例.购买设备?.关闭面板();
+        foreach (SceneObject o in SceneObject.Children)
+        {
+            if (o.GetComponent<弹窗>() is { } 窗)
+                窗.关闭();
+            else if (o.GetComponent<设置面板>() is { } 设置)
+                设置.关闭();
+        }
     }
 
     /// <summary>The window is closing: a running game is saved exactly as by the leave control, so nothing is lost.</summary>

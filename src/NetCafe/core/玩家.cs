@@ -95,6 +95,48 @@ public class 玩家 : 单例模式<玩家>
 
     public int 人气 => 固定人气 + 临时人气;
 
+    // How many of the unlocked titles a machine of a type and level runs: what a slot's extra popularity is.
+    // The top bar reads the popularity every frame, and counting over every title for every slot took a
+    // good part of the frame, so the counts are made once per list of titles (a new week or a restore makes
+    // a new list; a title added to it changes its count).
+    private List<游戏>? 计数的游戏;
+    private int 计数的游戏数 = -1;
+    private int[,] 能运行数 = new int[0, 0];
+
+    /// <summary>The unlocked titles of machine type 类型 that a configuration of level 等级 runs.</summary>
+    public int 能运行的游戏数(int 类型, int 等级)
+    {
+        List<游戏>? 游戏们 = 已解锁游戏;
+        if (游戏们 is null)
+            return 0;
+        if (!ReferenceEquals(游戏们, 计数的游戏) || 游戏们.Count != 计数的游戏数)
+            重数能运行的游戏(游戏们);
+        if (类型 < 0 || 类型 >= 能运行数.GetLength(0) || 等级 < 0)
+            return 0;
+        return 能运行数[类型, Math.Min(等级, 能运行数.GetLength(1) - 1)];
+    }
+
+    private void 重数能运行的游戏(List<游戏> 游戏们)
+    {
+        int 最高要求 = 0, 最大类型 = 设备种类.全感;
+        foreach (游戏 yx in 游戏们)
+        {
+            最高要求 = Math.Max(最高要求, yx.配置要求);
+            最大类型 = Math.Max(最大类型, yx.游戏类型);
+        }
+        var 数 = new int[最大类型 + 1, 最高要求 + 1];
+        foreach (游戏 yx in 游戏们)
+        {
+            if (yx.游戏类型 < 0)
+                continue;
+            for (int 等级 = Math.Max(yx.配置要求, 0); 等级 <= 最高要求; 等级++)
+                数[yx.游戏类型, 等级]++;
+        }
+        能运行数 = 数;
+        计数的游戏 = 游戏们;
+        计数的游戏数 = 游戏们.Count;
+    }
+
     public int 解锁区域
     {
         get

@@ -44,19 +44,7 @@ public class 设备
     }
 
     /// <summary>One per title of this week's unlocked games that this machine can run.</summary>
-    public int 额外人气
-    {
-        get
-        {
-            int n = 0;
-            foreach (游戏 yx in 玩家.单例.已解锁游戏)
-            {
-                if (能运行(yx))
-                    n++;
-            }
-            return n;
-        }
-    }
+    public int 额外人气 => 配置 is null ? 0 : 玩家.单例.能运行的游戏数(设备类型, 配置.配置等级);
 
     public string 额外人气介绍
     {

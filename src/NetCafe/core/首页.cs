@@ -39,7 +39,9 @@ public class 首页 : Component
             Log.Write(e.Message);
             显示提示($"游戏数据文件有误，无法开店。\n{e.中文说明}", "退出游戏");
         }
-        if (!Prefs.HasKey(偏好键.大小))
+        if (另一个窗口开着)
+            显示提示(另一个窗口的说明, "退出游戏");
+        else if (!Prefs.HasKey(偏好键.大小))
             Prefs.SetInt(偏好键.大小, 2);
         // While the player looks at the title, so that continuing doesn't hitch.
         存档预热.开始();
@@ -56,10 +58,20 @@ public class 首页 : Component
 
     public XmlNodeList 读取xml(string path) => 目录读取.读取xml(path);
 
+    /// <summary>Another window of the game runs on the same data folder: its café must not be opened a second time.</summary>
+    private bool 另一个窗口开着 => SceneObject.Engine.DataFolderInUse;
+
+    private const string 另一个窗口的说明 = "这个网吧已经在另一个游戏窗口里开着。\n同时开着两个窗口，后关的会盖掉进度。\n请回到那个窗口继续玩。";
+
     public void 开始游戏()
     {
         加群提示.SetActive(false);
         加群提示余下秒数 = 0f;
+        if (另一个窗口开着)
+        {
+            显示提示(另一个窗口的说明, "退出游戏");
+            return;
+        }
         if (目录问题 is not null)
         {
             显示提示($"游戏数据文件有误，无法开店。\n{目录问题.中文说明}", "退出游戏");
@@ -132,10 +144,10 @@ public class 首页 : Component
 
     public void 退出游戏() => App.Quit();
 
-    /// <summary>The notice card's button: quits after a catalogue fault, otherwise starts.</summary>
+    /// <summary>The notice card's button: quits after a catalogue fault or beside another window, otherwise starts.</summary>
     public void 确认提示()
     {
-        if (目录问题 is not null)
+        if (目录问题 is not null || 另一个窗口开着)
             退出游戏();
         else
             开始游戏();

@@ -142,8 +142,7 @@ public class 经营统计 : Component
         b.折线("固定线", 固定, Color.ParseHtml("#8E5CE0"), 3f);
         b.图例(["人气值", "其中机器和员工"], [Color.ParseHtml("#E0508A"), Color.ParseHtml("#8E5CE0")]);
 
-        每日记录 末 = s.末日(s.点数 - 1);
-        说明.Value = string.Format("现在 钱 {0}　人气 {1}", 末.期末钱, 末.固定人气 + Math.Max(末.临时人气, 0));
+        说明.Value = string.Format("现在 钱 {0}　人气 {1}", 玩家.单例.钱, 玩家.单例.人气);
     }
 
     private static readonly (string 名, int 类型, Color 色)[] 机器种类 =

@@ -11,8 +11,8 @@ internal enum 统计范围
 /// The figures the statistics chart, read off the café's daily record: one point per game day for the
 /// last 30 days, or the whole record folded into at most 30 points of consecutive days since opening.
 /// A point's flows (takings, arrivals) are the sums of its days; its levels (money, popularity) are those
-/// of its last day; a use share is the in-use minutes over the machine minutes of its days. The day in
-/// progress is the last point, as far as it has come.
+/// of its last day; a use share is the in-use minutes over the machine minutes of its days. Only closed
+/// days are charted.
 /// </summary>
 internal sealed class 统计序列
 {
@@ -21,12 +21,18 @@ internal sealed class 统计序列
     private readonly List<每日记录> _天;
     private readonly int[] _起;
     private readonly int[] _数;
+    private readonly int _每点;
 
     public 统计序列(玩家 p, 统计范围 范围)
     {
-        // Today's levels are otherwise only written when the day closes or the café is saved.
-        p.记下今日();
-        _天 = new List<每日记录>(p.每日记录) { p.今日 };
+        // The day in progress is left out: a day just begun would end every line in a cliff. A café in its
+        // first day has nothing else to show, so it shows that day as it stands.
+        _天 = new List<每日记录>(p.每日记录);
+        if (_天.Count == 0)
+        {
+            p.记下今日();
+            _天.Add(p.今日);
+        }
         int 总 = _天.Count;
         int 首 = 0, 每点 = 1;
         if (范围 == 统计范围.近30天)
@@ -46,6 +52,7 @@ internal sealed class 统计序列
             末 = 起;
         }
         this.范围 = 范围;
+        _每点 = 每点;
     }
 
     public 统计范围 范围 { get; }
@@ -116,11 +123,11 @@ internal sealed class 统计序列
         return n;
     }
 
-    /// <summary>"3/12" for a day, "2年5月" for a stretch of days since opening.</summary>
+    /// <summary>"3/12" for a day or a few; "2年5月" once a point stands for half a month or more.</summary>
     public string 标签(int i)
     {
         每日记录 r = 首日(i);
-        return _数[i] == 1 ? string.Format("{0}/{1}", r.月, r.日) : string.Format("{0}年{1}月", r.年, r.月);
+        return _每点 < 15 ? string.Format("{0}/{1}", r.月, r.日) : string.Format("{0}年{1}月", r.年, r.月);
     }
 
     private double[] 合计(Func<每日记录, double> f) => 每点(i =>

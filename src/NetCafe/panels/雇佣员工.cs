@@ -77,6 +77,7 @@ public class 雇佣员工 : Component
         按钮文本.OutlineColor = 按钮描边[v];
         Require<Text>(y, "员工介绍").Value = string.Format("人气 {0}\n工资 {1}/月\n{2}", yg.人气, yg.工资, yg.介绍);
 
+        (y.GetComponent<提示来源>() ?? y.AddComponent<提示来源>()).文字 = () => 提示(v, yg);
         Button 按钮 = Require<Button>(y, "员工名称/按钮");
         按钮.RemoveRuntimeListeners();
         按钮.AddListener(() => 雇佣或解雇(v, yg, y, 索引));
@@ -104,12 +105,27 @@ public class 雇佣员工 : Component
         }
         else
         {
-            p.已招募员工列表.Remove(yg);
-            p.应聘员工列表.Add(yg);
+            string 说明 = string.Format("{0}马上离开，没人再{1}；\n网吧人气 -{2}。再雇一位要先付一个月工资。", yg.名称, yg.介绍.Replace("自动", ""), yg.人气);
+            资源.单例.确认框!.询问(string.Format("解雇{0}？", yg.名称), 说明, "解雇", () => 解雇(yg, y, 索引));
+        }
+    }
+
+    private void 解雇(员工 yg, SceneObject y, int 索引)
+    {
+        玩家 p = 玩家.单例;
+        // The row may have been rebuilt while the card asked; the choice stands for the person it named.
+        if (!p.已招募员工列表.Contains(yg))
+            return;
+        p.已招募员工列表.Remove(yg);
+        p.应聘员工列表.Add(yg);
+        if (y.IsAlive && !y.DestroyPending)
+        {
             排到(y, p.已招募员工列表.Count + p.应聘员工列表.Count - 1);
             更新员工(y, 1, yg, 索引);
-            离岗(yg);
         }
+        else if (g.ActiveInHierarchy)
+            初始化员工列表();
+        离岗(yg);
     }
 
     /// <summary>
@@ -124,6 +140,19 @@ public class 雇佣员工 : Component
             旧行++;
         y.SetSiblingIndex(旧行 + 第几行);
     }
+
+    private static readonly string[] 岗位职责 =
+    [
+        "给进门的客人安排合适的空机器",
+        "抓住破解机器、白玩不付钱的客人",
+        "修理坏掉的机器，给客人送零食",
+        "捡起地上的垃圾",
+    ];
+
+    /// <summary>A row's tooltip: what the post does and what the person costs and brings.</summary>
+    public static string 提示(int v, 员工 yg) => string.Format(
+        v == 1 ? "{0}：{1}\n工资 {2}/月，雇佣时先付一个月\n人气 +{3}" : "{0}：{1}\n工资 {2}/月，每月底随账单付\n人气 +{3}",
+        yg.名称, 岗位职责[yg.类型], yg.工资, yg.人气);
 
     /// <summary>The dismissed employee leaves the floor at once, and the jobs it held go with it.</summary>
     private static void 离岗(员工 yg)

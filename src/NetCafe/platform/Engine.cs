@@ -26,6 +26,11 @@ public partial class Engine
     public IRewardedVideoService? Ads { get; }
     internal AudioMixer Audio { get; }
 
+    /// <summary>Another running game holds the data folder (see <see cref="EngineOptions.DataFolderInUse"/>).</summary>
+    public bool DataFolderInUse { get; }
+
+    private readonly IDisposable? _dataFolderLock;
+
     public Engine(EngineOptions options)
     {
         Resources = options.Resources;
@@ -38,6 +43,8 @@ public partial class Engine
         Settings = options.Settings;
         Ads = options.Ads;
         Audio = new AudioMixer(options.Audio);
+        DataFolderInUse = options.DataFolderInUse;
+        _dataFolderLock = options.DataFolderLock;
         s_current = this;
         Root = SceneObject.CreateRoot(this);
     }
@@ -61,5 +68,6 @@ public partial class Engine
     {
         if (ReferenceEquals(s_current, this))
             s_current = null;
+        _dataFolderLock?.Dispose();
     }
 }

@@ -5,6 +5,9 @@ internal sealed class NullApplication : IApplication
 {
     public bool QuitRequested { get; private set; }
     public List<string> OpenedLinks { get; } = [];
+    public List<string> Screenshots { get; } = [];
+
+    public bool Fullscreen { get; set; }
 
     public void Quit() => QuitRequested = true;
 
@@ -17,5 +20,12 @@ internal sealed class NullApplication : IApplication
             return false;
         OpenedLinks.Add(url);
         return true;
+    }
+
+    /// <summary>Nothing is drawn headless: the request is kept and answered as done.</summary>
+    public void SaveScreenshot(string path, Action<string?> done)
+    {
+        Screenshots.Add(path);
+        done(null);
     }
 }

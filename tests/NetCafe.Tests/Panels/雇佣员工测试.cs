@@ -31,7 +31,13 @@ public sealed class 雇佣员工测试 : 开店测试
     }
 
     // Every row is called 员工, so its buttons are clicked where they are shown rather than by path.
-    private void 点按钮(SceneObject 行) => S.点(行.Find("员工名称/按钮")!);
+    /// <summary>Hires, or dismisses answering the card's question yes.</summary>
+    private void 点按钮(SceneObject 行)
+    {
+        S.点(行.Find("员工名称/按钮")!);
+        if (S.Host.IsShown(游戏会话.确认卡))
+            S.Host.Click(游戏会话.确认);
+    }
 
     private void 点刷新(SceneObject 行) => S.点(行.Find("刷新按钮")!);
 

@@ -30,6 +30,9 @@ public sealed class 再进门测试 : 开店测试
         S.Host.Click(招聘);
         SceneObject 行 = S.行们(容器).Single(r => 游戏会话.文字(r.Find("员工名称/Text")!) == 岗位名);
         S.点(行.Find("员工名称/按钮")!);
+        // A dismissal asks first.
+        if (S.Host.IsShown(游戏会话.确认卡))
+            S.Host.Click(游戏会话.确认);
         S.Host.Click(面板 + "/关闭");
     }
 

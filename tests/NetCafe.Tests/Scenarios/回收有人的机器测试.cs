@@ -31,6 +31,7 @@ public sealed class 回收有人的机器测试 : 开店测试
     {
         S.点(S.槽位(6, 3));
         S.Host.Click(回收);
+        S.Host.Click(确认);
         Assert.Equal(设备种类.空地, P.地图区域[0].位置3.设备类型);
     }
 

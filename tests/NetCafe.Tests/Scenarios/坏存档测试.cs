@@ -41,6 +41,10 @@ public sealed class 坏存档测试 : IDisposable
         ["年份进位后装不下"] = j => (j["年"], j["月"]) = (int.MaxValue, 12),
         ["免费时间是负的"] = j => j["免费时间"] = -5,
         ["上机价格是负的"] = j => 区域(j, 0)["位置3"]!["上机价格"] = -10,
+        ["机器人气是负的"] = j => 区域(j, 0)["位置3"]!["_人气"] = -1,
+        ["第一块没租"] = j => 区域(j, 0)["已解锁"] = false,
+        ["两块租下的中间夹着没租的"] = j => (区域(j, 1)["已解锁"], 区域(j, 2)["已解锁"]) = (false, true),
+        ["后面的地块先出租"] = j => 区域(j, 3)["可解锁"] = true,
         ["客流间隔不是数"] = j => ((JObject)j["开店规则"]!)["顾客进店时间间隔"] = "NaN",
         ["游戏类型是9"] = j => 第一款游戏(j)["游戏类型"] = 9,
         ["游戏类型名称表空了"] = j => 第一款游戏(j)["类型名称"] = new JArray(),
@@ -122,6 +126,7 @@ public sealed class 坏存档测试 : IDisposable
 
         Assert.False(host.IsShown("首页"));
         Assert.Equal(3000, 玩家.单例.钱);
+        host.Click(知道了);
         host.RunFor(1.1f);
         Assert.Equal(1, 玩家.单例.分);
     }
@@ -162,6 +167,8 @@ public sealed class 坏存档测试 : IDisposable
         _s.Host.Click(提示按钮);
         Assert.False(_s.Host.IsShown("首页"));
         Assert.Equal(3000, P.钱);
+        // A new café greets with the guide, which holds the clock until it is read.
+        _s.Host.Click(知道了);
         _s.走分钟(1);
         Assert.Equal("0年0月0日0时", _s.Host.Text(日期));
     }

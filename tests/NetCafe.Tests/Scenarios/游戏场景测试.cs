@@ -169,6 +169,7 @@ public sealed class 游戏场景测试 : 会话测试
 
         Assert.Equal(钱 + 收入, P.钱);
         Assert.Equal((0, 2), (P.日, P.时));
+        S.Host.Click(欢迎卡知道了);
         S.走分钟(1);
         Assert.Equal((钱 + 收入).ToString(), S.Host.Text(金钱));
         Assert.Equal("0年0月0日2时", S.Host.Text(日期));

@@ -34,7 +34,7 @@ public sealed class 统计测试 : 开店测试
         S.直到(() => P.每日记录.Count >= 天 + 3, 60 * 60 * 60);
     }
 
-    private static double[] 每天(Func<每日记录, double> f) => [.. P.每日记录.Select(f), f(P.今日)];
+    private static double[] 每天(Func<每日记录, double> f) => [.. P.每日记录.Select(f)];
 
     [Fact]
     public void 近30天的每个点就是账本记下的那一天_四页都画得出来()
@@ -44,9 +44,8 @@ public sealed class 统计测试 : 开店测试
         Assert.True(S.Host.IsShown(面板));
 
         统计序列 s = 统计.序列!;
-        Assert.Equal(P.每日记录.Count + 1, s.点数);
+        Assert.Equal(P.每日记录.Count, s.点数);
         Assert.Equal(每天(r => r.期末钱), s.期末钱());
-        Assert.Equal(P.钱, s.期末钱()[^1]);
         Assert.Equal(每天(r => r.固定人气 + Math.Max(r.临时人气, 0)), s.人气());
         foreach (收支项 项 in Enum.GetValues<收支项>())
             Assert.Equal(每天(r => r.收支[(int)项]), s.收支(项));
@@ -80,7 +79,7 @@ public sealed class 统计测试 : 开店测试
     [Fact]
     public void 开业以来把所有天折成至多30段_流量求和_存量取段末一天()
     {
-        // 64 closed days and today: 65 days in stretches of 3, the first stretch the short one.
+        // 64 closed days in stretches of 3, the first stretch the short one; the day in progress is not shown.
         for (int d = 0; d < 64; d++)
         {
             var r = new 每日记录(d / 30, d / 30 % 12, d % 30) { 期末钱 = 1000 + d, 到店 = d, 上座 = d / 2 };
@@ -95,14 +94,16 @@ public sealed class 统计测试 : 开店测试
         统计序列 s = 统计.序列!;
         Assert.Equal(统计范围.开业以来, s.范围);
         Assert.Equal(22, s.点数);
-        List<每日记录> 全部 = [.. P.每日记录, P.今日];
+        Assert.Equal(0, P.今日.到店);
+        List<每日记录> 全部 = [.. P.每日记录];
         Assert.Equal(全部.Sum(r => (double)r.到店), s.到店().Sum());
         Assert.Equal(全部.Sum(r => (double)r.收支[(int)收支项.上机]), s.收支(收支项.上机).Sum());
-        Assert.Equal(2, s.天(0).Count());
+        Assert.Single(s.天(0));
         Assert.All(Enumerable.Range(1, 21), i => Assert.Equal(3, s.天(i).Count()));
-        Assert.Equal(全部[1].期末钱, s.期末钱()[0]);
-        Assert.Equal(P.钱, s.期末钱()[^1]);
-        Assert.Equal((10.0 * (0 + 1)) / (2 * 1440), s.使用率(设备种类.台式)[0], 9);
+        Assert.Equal(全部[0].期末钱, s.期末钱()[0]);
+        Assert.Equal(全部[^1].期末钱, s.期末钱()[^1]);
+        Assert.Equal(10.0 * (1 + 2 + 3) / (3 * 1440), s.使用率(设备种类.台式)[1], 9);
+        Assert.Equal("0/0", s.标签(0));
 
         点($"{面板}/范围/范围0");
         Assert.Equal(统计序列.最多点数, 统计.序列!.点数);

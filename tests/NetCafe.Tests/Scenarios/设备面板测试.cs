@@ -419,6 +419,7 @@ public sealed class 设备面板测试 : 会话测试
         long 钱 = P.钱;
 
         Host.Click(回收);
+        Host.Click(游戏会话.确认);
 
         Assert.Equal(钱 + 500, P.钱);
         Assert.Equal((钱 + 500).ToString(), Host.Text(金钱));
@@ -452,6 +453,7 @@ public sealed class 设备面板测试 : 会话测试
         Assert.Equal((2, 1), (记录(4).配置!.配置等级, 记录(4).设施!.设施等级));
 
         Host.Click(回收);
+        Host.Click(游戏会话.确认);
         Assert.Equal("素材/台式", 图片(槽(3)));
         Assert.Equal("素材/空地", 图片(槽(4)));
     }
