@@ -6,7 +6,7 @@ namespace NetCafe.Desktop;
 internal sealed class DesktopOptions
 {
     public const string Usage =
-        "usage: NetCafe.Desktop [--data DIR] [--size WxH] [--start] [--click PATH]... [--screenshot FILE [--frames N] [--point X,Y [--press]]] [--stats] [--crowd]\n" +
+        "usage: NetCafe.Desktop [--data DIR] [--size WxH] [--start] [--click PATH]... [--screenshot FILE [--frames N] [--point X,Y [--press]]] [--stats] [--frame-times] [--crowd]\n" +
         "  --data DIR         keep saves and preferences in DIR\n" +
         "  --size WxH         window size in pixels (default: fitted to the screen, then as the player left it; 540x1080 for screenshots)\n" +
         "  --start            start the game at once\n" +
@@ -16,6 +16,7 @@ internal sealed class DesktopOptions
         "  --point X,Y        for the screenshot, rest the pointer at window pixel X,Y\n" +
         "  --press            and hold the button down there\n" +
         "  --stats            print draw calls, texture switches, sprites and the frame time split once a second\n" +
+        "  --frame-times      print how long each frame took, from the start of its step to the end of its present, and its step and draw\n" +
         "  --crowd            start the game zoomed out with 64 walking figures, to measure a busy floor";
 
     public string? DataFolder { get; private set; }
@@ -29,6 +30,7 @@ internal sealed class DesktopOptions
     public bool Start { get; private set; }
     public List<string> Clicks { get; } = [];
     public bool Stats { get; private set; }
+    public bool FrameTimes { get; private set; }
     public bool Crowd { get; private set; }
     public bool Help { get; private set; }
     public (int X, int Y)? PointAt { get; private set; }
@@ -101,6 +103,9 @@ internal sealed class DesktopOptions
                     break;
                 case "--stats":
                     o.Stats = true;
+                    break;
+                case "--frame-times":
+                    o.FrameTimes = true;
                     break;
                 case "--crowd":
                     o.Crowd = true;
