@@ -6,18 +6,20 @@ namespace NetCafe.Desktop;
 internal sealed class DesktopOptions
 {
     public const string Usage =
-        "usage: NetCafe.Desktop [--data DIR] [--size WxH] [--start] [--click PATH]... [--screenshot FILE [--frames N] [--point X,Y [--press]]] [--stats] [--frame-times] [--crowd]\n" +
+        "usage: NetCafe.Desktop [--data DIR] [--size WxH] [--start] [--click PATH]... [--screenshot FILE [--frames N] [--point X,Y [--press]]] [--stats] [--frame-times] [--crowd] [--busy]\n" +
         "  --data DIR         keep saves and preferences in DIR\n" +
         "  --size WxH         window size in pixels (default: fitted to the screen, then as the player left it; 540x1080 for screenshots)\n" +
         "  --start            start the game at once\n" +
-        "  --click PATH       click the element at PATH (e.g. 游戏/场景/倍速), one every 10 frames, in order\n" +
+        "  --click PATH       click the element at PATH (e.g. 游戏/场景/倍速), or at window pixel @X,Y, one every 10 frames, in order\n" +
         "  --screenshot FILE  run N frames of 1/60 s, write the last one to FILE as PNG, exit\n" +
         "  --frames N         frames before the screenshot (default 60)\n" +
         "  --point X,Y        for the screenshot, rest the pointer at window pixel X,Y\n" +
         "  --press            and hold the button down there\n" +
         "  --stats            print draw calls, texture switches, sprites and the frame time split once a second\n" +
         "  --frame-times      print how long each frame took, from the start of its step to the end of its present, and its step and draw\n" +
-        "  --crowd            start the game zoomed out with 64 walking figures, to measure a busy floor";
+        "  --crowd            start the game zoomed out with 64 walking figures, to measure a busy floor\n" +
+        "  --busy             start a fresh café grown to all nine areas of top machines with every post hired,\n" +
+        "                     customers coming in as usual: the real busy floor (pair it with --data)";
 
     public string? DataFolder { get; private set; }
     public string? ScreenshotFile { get; private set; }
@@ -32,6 +34,7 @@ internal sealed class DesktopOptions
     public bool Stats { get; private set; }
     public bool FrameTimes { get; private set; }
     public bool Crowd { get; private set; }
+    public bool Busy { get; private set; }
     public bool Help { get; private set; }
     public (int X, int Y)? PointAt { get; private set; }
     public bool PressAt { get; private set; }
@@ -111,6 +114,10 @@ internal sealed class DesktopOptions
                     o.Crowd = true;
                     o.Start = true;
                     break;
+                case "--busy":
+                    o.Busy = true;
+                    o.Start = true;
+                    break;
                 case "--help" or "-h":
                     o.Help = true;
                     break;
@@ -148,6 +155,10 @@ internal sealed class DesktopOptions
         value = args[++i];
         return true;
     }
+
+    /// <summary>A --click given as "@X,Y": a window pixel rather than an element's path.</summary>
+    public static (int X, int Y)? WindowPixel(string click) =>
+        click.StartsWith('@') && TryParsePoint(click[1..], out int x, out int y) ? (x, y) : null;
 
     private static bool TryParsePoint(string text, out int x, out int y) => TryParsePair(text, ",", out x, out y);
 

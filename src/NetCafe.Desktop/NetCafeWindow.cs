@@ -148,6 +148,8 @@ internal sealed class NetCafeWindow : Game
             GameBoot.StartGame(_engine);
         if (_options.Crowd)
             _engine.Root.AddComponent<Crowd>();
+        if (_options.Busy)
+            满店.长成(_engine);
     }
 
     protected override void Update(GameTime gameTime)

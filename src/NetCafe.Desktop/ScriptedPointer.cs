@@ -28,16 +28,24 @@ internal sealed class ScriptedPointer
     /// <summary>Before the engine's step of frame <paramref name="frame"/> (counted from 0).</summary>
     public void BeforeStep(Engine engine, int frame, Letterbox window)
     {
-        Click(engine, frame);
+        Click(engine, frame, window);
         Point(engine, frame, window);
     }
 
-    private void Click(Engine engine, int frame)
+    private void Click(Engine engine, int frame, Letterbox window)
     {
         int due = frame - FirstClickFrame;
         if (due < 0 || due % FramesPerClick != 0 || due / FramesPerClick >= _clicks.Count)
             return;
         string path = _clicks[due / FramesPerClick];
+        if (DesktopOptions.WindowPixel(path) is { } pixel)
+        {
+            // Rows of a list share one name: a pixel reaches the one a path can't.
+            System.Numerics.Vector2 p = window.ToReference(pixel.X, pixel.Y);
+            engine.Pointer.Press(p);
+            engine.Pointer.Release(p);
+            return;
+        }
         SceneObject? target = engine.Root.Find(path);
         if (target is null || !target.ActiveInHierarchy)
         {

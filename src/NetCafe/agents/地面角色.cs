@@ -37,11 +37,27 @@ public abstract class 地面角色 : Component
     /// <summary>The grid column the figure stands on.</summary>
     public int y => 地面.所在格(rt.AnchoredPosition).y;
 
+    /// <summary>The name, hint and bubble, which the characters' container lifts clear of each other every frame.</summary>
+    internal 头顶标签[]? 头顶;
+
+    private SceneObject? 气泡元素;
+
+    /// <summary>A bubble is up: the figure is drawn over the quiet ones.</summary>
+    public bool 气泡在说话 => 气泡元素 is { ActiveSelf: true };
+
     protected internal override void OnCreate()
     {
         rt = Transform;
         提示元素 = Require("提示");
         提示文字 = Require<Text>("提示");
+        气泡元素 = SceneObject.Find("气泡");
+        SceneObject? 名称 = SceneObject.Find("名称");
+        头顶 = (名称, 气泡元素) switch
+        {
+            ({ } n, { } b) => [new 头顶标签(n, 量字宽: true), new 头顶标签(提示元素, 量字宽: true), new 头顶标签(b, 量字宽: false)],
+            ({ } n, null) => [new 头顶标签(n, 量字宽: true), new 头顶标签(提示元素, 量字宽: true)],
+            _ => [new 头顶标签(提示元素, 量字宽: true)],
+        };
     }
 
     /// <summary>What a fresh figure's walk and looks are, for a pooled figure taken again; its own parts stay.</summary>

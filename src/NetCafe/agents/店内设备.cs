@@ -138,7 +138,9 @@ public class 店内设备 : Component, 有提示
         string 状态 = sb.损坏 ? "坏了：点它派人来修"
             : 有人在玩() ? "有客人在玩"
             : "空着，等客人来";
-        return string.Format("{0}\n配置{1}级 · 配套设施{2}级\n每次上机 {3}（23点到7点半价）\n人气 +{4}\n{5}",
+        // While free play runs the seats earn nothing, however the price reads.
+        string 价格 = 玩家.单例.免费时间 > 0 ? "每次上机 {3}（全场免费中，现在不收钱）" : "每次上机 {3}（23点到7点半价）";
+        return string.Format("{0}\n配置{1}级 · 配套设施{2}级\n" + 价格 + "\n人气 +{4}\n{5}",
             全名[sb.设备类型 - 设备种类.台式], sb.配置?.配置等级 ?? 0, sb.设施?.设施等级 ?? 0, sb.上机价格, sb.人气, 状态);
     }
 

@@ -81,6 +81,17 @@ public class 倍速 : Component
         应用();
     }
 
+    /// <summary>
+    /// Leaving the café ends a pause and a card's hold: the title screen runs at the last speed chosen, as it
+    /// always has, rather than frozen.
+    /// </summary>
+    public void 离开()
+    {
+        暂停中 = false;
+        挡住 = false;
+        应用();
+    }
+
     public void 设挡住(bool 是)
     {
         if (挡住 == 是)

@@ -248,6 +248,7 @@ public class 游戏场景 : Component
     public void 存档()
     {
         资源.单例.游戏运行状态 = false;
+        倍速按钮.离开();
         存档类.存档();
         // The closing time is written behind while the game runs; on leaving it must be on disk with the save.
         Prefs.Save();

@@ -32,6 +32,18 @@ internal static class 满店
         填满(玩家.单例);
     }
 
+    /// <summary>
+    /// The running café of this engine grown to the full one and laid out again, customers still coming:
+    /// the busy floor as a player who got that far sees it.
+    /// </summary>
+    public static void 长成(Engine engine)
+    {
+        GameBoot.RequireCurrent(engine);
+        资源.单例.游戏场景?.显示新手指引(false);
+        填满(玩家.单例);
+        资源.单例.地图场景?.初始化地图场景();
+    }
+
     /// <summary>Arrivals and trash held off for the coming game hour: what is left is the steady frame.</summary>
     public static void 停住来客()
     {

@@ -197,7 +197,8 @@ public sealed class 员工脚本测试 : 地面测试
         Assert.True(gk.离开);
         Assert.True(气泡着(gk));
         Assert.Equal("不好,被发现了!", 气泡(gk));
-        Assert.Equal(System.Numerics.Vector2.Zero, gk.气泡.Transform.AnchoredPosition);
+        // Where the game puts it; the floor's layout may lift it clear of the guard's name.
+        Assert.Equal(System.Numerics.Vector2.Zero, gk.头顶!.Single(l => l.rt == gk.气泡.Transform).原位置);
         Assert.Empty(保安.解决问题格子列表);
         直到(() => !gk.IsAlive, 60 * 30);
     }

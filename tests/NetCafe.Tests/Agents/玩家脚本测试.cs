@@ -232,6 +232,25 @@ public sealed class 玩家脚本测试 : 地面测试
         Assert.True(sb.可上机);
     }
 
+    // The bubble stayed up all the way to the door.
+    [Fact]
+    public void 被抓的破解者走出去时_气泡两秒后收起()
+    {
+        装机(0, 3);
+        顾客 gk = 来客();
+        拖上机(gk, 槽(0, 3), 破解: true);
+        S.点(gk.SceneObject);
+        直到(() => gk.已下机);
+        Assert.True(气泡着(gk));
+        Assert.Equal("不好,被发现了!", 气泡(gk));
+
+        Host.RunFor(顾客.被抓气泡秒数 - 0.2f);
+        Assert.True(气泡着(gk));
+        Host.RunFor(0.4f);
+        Assert.False(气泡着(gk));
+        Assert.True(gk.IsAlive);
+    }
+
     [Fact]
     public void 起身后的破解者被老板抓到_他原来的机器上已坐了别人_机器仍算有人()
     {

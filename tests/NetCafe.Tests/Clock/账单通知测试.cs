@@ -42,6 +42,28 @@ public sealed class 账单通知测试 : 开店测试
         Assert.False(S.Host.IsShown(通知));
     }
 
+    // Changes a few frames apart started on one spot and read as one smudge.
+    [Fact]
+    public void 连着三次刷新应聘者_三个减一百一行一个_不叠在一起()
+    {
+        S.Host.Click("游戏/场景/底部/招聘");
+        SceneObject 行 = S.行们("游戏/招聘面板/员工面板/员工列表")[0];
+        for (int i = 0; i < 3; i++)
+        {
+            S.点(行.Find("刷新按钮")!);
+            S.Host.Frames(2);
+        }
+
+        List<Text> 飘着 = S.Host.Find(飘字).GetComponent<金钱飘字>()!.飘着的().ToList();
+        Assert.Equal(["-100", "-100", "-100"], 飘着.Select(t => t.Value));
+        for (int k = 0; k < 10; k++)
+        {
+            float[] 高 = 飘着.Select(t => t.Transform.AnchoredPosition.Y).ToArray();
+            Assert.True(高[0] >= 高[1] + 金钱飘字.行距 - 0.01f && 高[1] >= 高[2] + 金钱飘字.行距 - 0.01f, string.Join(", ", 高));
+            S.Host.Frames(3);
+        }
+    }
+
     [Fact]
     public void 收钱飘绿色加号并响金币声_租地飘红色减号并响购买声()
     {

@@ -39,8 +39,10 @@ public sealed class 悬停提示测试 : 开店测试
         Assert.False(Host.IsShown(卡));
 
         sb.损坏 = true;
+        P.免费时间 = 12;
         停在(S.槽位(6, 3));
         Assert.EndsWith("坏了：点它派人来修", 说的);
+        Assert.Contains("全场免费中，现在不收钱", 说的);
         // A press is for the click, not for reading.
         Host.Engine.Pointer.Press(HeadlessHost.Center(S.槽位(6, 3)));
         Host.Frames(1);

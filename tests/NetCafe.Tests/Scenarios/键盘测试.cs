@@ -117,6 +117,13 @@ public sealed class 键盘测试 : 开店测试
         Assert.Equal(2f, Host.Engine.TimeScale);
         Host.Click(倍速按钮);
         Assert.Equal("4倍速", Host.Text(倍速文字));
+
+        // Left while paused, the title screen's effects run at that speed, not frozen.
+        Host.PressKey(Key.Space);
+        Host.Frames(1);
+        S.离开游戏();
+        Assert.Equal(4f, Host.Engine.TimeScale);
+        Assert.Equal(4f, Prefs.GetFloat(偏好键.倍速));
     }
 
     [Fact]
@@ -262,7 +269,11 @@ public sealed class 卡片挡住时钟测试 : 会话测试
         Assert.Empty(S.顾客们());
         Assert.Equal("1倍速", S.Host.Text(倍速文字));
 
-        S.Host.Click(知道了);
+        // Esc reads it as closed, as the button does.
+        S.Host.PressKey(NetCafe.Platform.Key.Escape);
+        S.Host.Frames(1);
+        Assert.False(S.Host.IsShown(指引));
+        Assert.False(S.Host.IsShown(确认卡));
         S.走分钟(3);
         Assert.Equal(3, P.分);
     }
