@@ -305,6 +305,13 @@ public sealed class 头顶标签
 
     public bool 显示着 => rt.SceneObject.ActiveSelf;
 
+    /// <summary>Forgets where it was put and lifted: its figure is a fresh one again (figures are reused).</summary>
+    internal void 重置()
+    {
+        (原位, 写下的, 写过) = (default, default, false);
+        (量过的字, 量过的框, 量过的宽) = (null, 0f, 0f);
+    }
+
     /// <summary>A bubble, which may stand beside its speaker; names and hints stay over or under theirs.</summary>
     internal bool 可横移 => !量字宽;
 
