@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using NetCafe.Platform;
 

@@ -305,13 +305,6 @@ public sealed class 头顶标签
 
     public bool 显示着 => rt.SceneObject.ActiveSelf;
 
-    /// <summary>Forgets where it was put and lifted: its figure is a fresh one again (figures are reused).</summary>
-    internal void 重置()
-    {
-        (原位, 写下的, 写过) = (default, default, false);
-        (量过的字, 量过的框, 量过的宽) = (null, 0f, 0f);
-    }
-
     /// <summary>A bubble, which may stand beside its speaker; names and hints stay over or under theirs.</summary>
     internal bool 可横移 => !量字宽;
 
@@ -329,6 +322,17 @@ public sealed class 头顶标签
 
     /// <summary>How far the layout moved it from where the game put it (zero: in place).</summary>
     public Vector2 挪了 => 写过 && rt.AnchoredPosition == 写下的 ? 写下的 - 原位 : Vector2.Zero;
+
+    /// <summary>As a fresh figure's: nothing lifted, nothing measured (a figure taken again from the pool).</summary>
+    internal void 重置()
+    {
+        原位 = default;
+        写下的 = default;
+        写过 = false;
+        量过的字 = null;
+        量过的框 = 0f;
+        量过的宽 = 0f;
+    }
 
     internal void 移到(float dx, float dy)
     {
