@@ -98,6 +98,35 @@ public sealed class 目标测试 : 开店测试
     }
 
     [Fact]
+    public void 月入一万只算营业收入_看视频和卖机器的钱不算()
+    {
+        const int 月入一万 = 17;
+        买台式(3);
+        for (int i = 0; i < 3; i++)
+        {
+            S.Host.Click(视频);
+            S.Host.Frames(1);
+        }
+        S.点(S.槽位(6, 3));
+        S.Host.Click("游戏/设备面板/升级设备/详情/左侧/按钮");
+        S.Host.Click(确认);
+        S.Host.RunFor(2);
+
+        Assert.Equal(30_000, P.今日.收支[(int)收支项.视频]);
+        Assert.Equal(400, P.今日.收支[(int)收支项.回收]);
+        Assert.DoesNotContain(月入一万, P.已达成目标);
+
+        // What the money's tooltip calls this month's business: seats, snacks and the takings while away.
+        P.收支(收支项.上机, 6_000);
+        P.收支(收支项.离线收入, 3_999);
+        S.Host.RunFor(2);
+        Assert.DoesNotContain(月入一万, P.已达成目标);
+        P.收支(收支项.零食, 1);
+        S.Host.RunFor(2);
+        Assert.Contains(月入一万, P.已达成目标);
+    }
+
+    [Fact]
     public void 没有目标进度的旧存档_店里已经做到的目标算完成_不弹卡片()
     {
         S.离开游戏();
