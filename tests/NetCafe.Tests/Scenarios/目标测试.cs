@@ -97,6 +97,20 @@ public sealed class 目标测试 : 开店测试
         Assert.Equal(2, S.Host.Sounds.Played.Count(p => p.Path == 音效.目标));
     }
 
+    // The line floats over the floor: a name or a bubble passing under it must not read through its words.
+    [Fact]
+    public void 目标行的底几乎不透光_地上的字透不过来()
+    {
+        float 透光 = 1f;
+        foreach (Image 底 in new[] { S.Host.Find(目标行) }.Concat(S.Host.Find(目标行).Children).Select(o => o.GetComponent<Image>()).OfType<Image>())
+        {
+            var png = NetCafe.Tests.Desktop.PngImage.Read(Path.Combine(RepoPaths.Resources, 底.Sprite!.Path + ".png"));
+            float 盖住 = png.Pixel(png.Width / 2, png.Height / 2).A / 255f * 底.Color.A;
+            透光 *= 1f - 盖住;
+        }
+        Assert.True(透光 <= 0.1f, $"{透光:P0} of the floor shows through the goal line");
+    }
+
     [Fact]
     public void 月入一万只算营业收入_看视频和卖机器的钱不算()
     {
