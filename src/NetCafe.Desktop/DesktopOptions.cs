@@ -6,7 +6,7 @@ namespace NetCafe.Desktop;
 internal sealed class DesktopOptions
 {
     public const string Usage =
-        "usage: NetCafe.Desktop [--data DIR] [--size WxH] [--start] [--click PATH]... [--screenshot FILE [--frames N] [--point X,Y [--press]]] [--demo] [--stats] [--crowd]\n" +
+        "usage: NetCafe.Desktop [--data DIR] [--size WxH] [--start] [--click PATH]... [--screenshot FILE [--frames N] [--point X,Y [--press]]] [--demo] [--stats] [--crowd] [--replay FILE [--window]]\n" +
         "  --data DIR         keep saves and preferences in DIR\n" +
         "  --size WxH         window size in pixels (default 540x1080)\n" +
         "  --start            start the game at once\n" +
@@ -17,7 +17,10 @@ internal sealed class DesktopOptions
         "  --press            and hold the button down there\n" +
         "  --demo             show the renderer showcase instead of the game\n" +
         "  --stats            print draw calls, texture switches, sprites and the frame time split once a second\n" +
-        "  --crowd            start the game zoomed out with 64 walking figures, to measure a busy floor";
+        "  --crowd            start the game zoomed out with 64 walking figures, to measure a busy floor\n" +
+        "  --replay FILE      play a recorded session back without a window and print the café's digest at its end\n" +
+        "                     (exit 0: the digest the session ended with, 1: a different one, 2: not a replay)\n" +
+        "  --window           with --replay: show the session in the window as it plays";
 
     public string? DataFolder { get; private set; }
     public string? ScreenshotFile { get; private set; }
@@ -32,6 +35,11 @@ internal sealed class DesktopOptions
     public bool Help { get; private set; }
     public (int X, int Y)? PointAt { get; private set; }
     public bool PressAt { get; private set; }
+    public string? ReplayFile { get; private set; }
+    public bool Window { get; private set; }
+
+    /// <summary>A player's own session, which is recorded: not a screenshot, showcase, measurement or replay.</summary>
+    public bool Records => ScreenshotFile is null && !Demo && !Crowd && ReplayFile is null;
 
     /// <summary>Reads the arguments; on a mistake returns null and says what was wrong.</summary>
     public static DesktopOptions? Parse(string[] args, out string error)
@@ -107,6 +115,14 @@ internal sealed class DesktopOptions
                     o.Crowd = true;
                     o.Start = true;
                     break;
+                case "--replay":
+                    if (!Value(args, ref i, out string? replay, ref error))
+                        return null;
+                    o.ReplayFile = replay;
+                    break;
+                case "--window":
+                    o.Window = true;
+                    break;
                 case "--help" or "-h":
                     o.Help = true;
                     break;
@@ -123,6 +139,16 @@ internal sealed class DesktopOptions
         if (o.PointAt is not null && o.ScreenshotFile is null)
         {
             error = "--point only counts with --screenshot FILE (a player's own mouse points otherwise)";
+            return null;
+        }
+        if (o.Window && o.ReplayFile is null)
+        {
+            error = "--window only counts with --replay FILE";
+            return null;
+        }
+        if (o.ReplayFile is not null && (o.ScreenshotFile is not null || o.Demo || o.Crowd || o.Start || o.Clicks.Count > 0))
+        {
+            error = "--replay plays what was recorded: it takes no --screenshot, --demo, --crowd, --start or --click";
             return null;
         }
         if (o.PressAt && o.PointAt is null)

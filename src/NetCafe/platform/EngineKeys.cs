@@ -9,6 +9,7 @@ public partial class Engine
     internal void PressKey(char key)
     {
         char k = char.ToUpperInvariant(key);
+        Recorder?.Key(k);
         if (!_keysPressed.Contains(k))
             _keysPressed.Add(k);
     }
