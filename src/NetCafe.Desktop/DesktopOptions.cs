@@ -6,18 +6,19 @@ namespace NetCafe.Desktop;
 internal sealed class DesktopOptions
 {
     public const string Usage =
-        "usage: NetCafe.Desktop [--data DIR] [--size WxH] [--start] [--click PATH]... [--screenshot FILE [--frames N] [--point X,Y [--press]]] [--demo] [--stats] [--crowd] [--replay FILE [--window]]\n" +
+        "usage: NetCafe.Desktop [--data DIR] [--size WxH] [--start] [--click PATH]... [--screenshot FILE [--frames N] [--point X,Y [--press]]] [--stats] [--crowd] [--busy] [--replay FILE [--window]]\n" +
         "  --data DIR         keep saves and preferences in DIR\n" +
-        "  --size WxH         window size in pixels (default 540x1080)\n" +
+        "  --size WxH         window size in pixels (default: fitted to the screen, then as the player left it; 540x1080 for screenshots)\n" +
         "  --start            start the game at once\n" +
-        "  --click PATH       click the element at PATH (e.g. 游戏/场景/倍速), one every 10 frames, in order\n" +
+        "  --click PATH       click the element at PATH (e.g. 游戏/场景/倍速), or at window pixel @X,Y, one every 10 frames, in order\n" +
         "  --screenshot FILE  run N frames of 1/60 s, write the last one to FILE as PNG, exit\n" +
         "  --frames N         frames before the screenshot (default 60)\n" +
         "  --point X,Y        for the screenshot, rest the pointer at window pixel X,Y\n" +
         "  --press            and hold the button down there\n" +
-        "  --demo             show the renderer showcase instead of the game\n" +
         "  --stats            print draw calls, texture switches, sprites and the frame time split once a second\n" +
         "  --crowd            start the game zoomed out with 64 walking figures, to measure a busy floor\n" +
+        "  --busy             start a fresh café grown to all nine areas of top machines with every post hired,\n" +
+        "                     customers coming in as usual: the real busy floor (pair it with --data)\n" +
         "  --replay FILE      play a recorded session back without a window and print the café's digest at its end\n" +
         "                     (exit 0: the digest the session ended with, 1: a different one, 2: not a replay)\n" +
         "  --window           with --replay: show the session in the window as it plays";
@@ -27,19 +28,22 @@ internal sealed class DesktopOptions
     public int Frames { get; private set; } = 60;
     public int Width { get; private set; } = 540;
     public int Height { get; private set; } = 1080;
+
+    /// <summary>Whether --size chose the window's size; otherwise a window is fitted to the screen or remembered.</summary>
+    public bool SizeGiven { get; private set; }
     public bool Start { get; private set; }
     public List<string> Clicks { get; } = [];
-    public bool Demo { get; private set; }
     public bool Stats { get; private set; }
     public bool Crowd { get; private set; }
+    public bool Busy { get; private set; }
     public bool Help { get; private set; }
     public (int X, int Y)? PointAt { get; private set; }
     public bool PressAt { get; private set; }
     public string? ReplayFile { get; private set; }
     public bool Window { get; private set; }
 
-    /// <summary>A player's own session, which is recorded: not a screenshot, showcase, measurement or replay.</summary>
-    public bool Records => ScreenshotFile is null && !Demo && !Crowd && ReplayFile is null;
+    /// <summary>A player's own session, which is recorded: not a screenshot, a measurement or a replay.</summary>
+    public bool Records => ScreenshotFile is null && !Crowd && !Busy && ReplayFile is null;
 
     /// <summary>Reads the arguments; on a mistake returns null and says what was wrong.</summary>
     public static DesktopOptions? Parse(string[] args, out string error)
@@ -83,6 +87,7 @@ internal sealed class DesktopOptions
                     }
                     o.Width = w;
                     o.Height = h;
+                    o.SizeGiven = true;
                     break;
                 case "--point":
                     if (!Value(args, ref i, out string? point, ref error))
@@ -105,14 +110,15 @@ internal sealed class DesktopOptions
                         return null;
                     o.Clicks.Add(path!);
                     break;
-                case "--demo":
-                    o.Demo = true;
-                    break;
                 case "--stats":
                     o.Stats = true;
                     break;
                 case "--crowd":
                     o.Crowd = true;
+                    o.Start = true;
+                    break;
+                case "--busy":
+                    o.Busy = true;
                     o.Start = true;
                     break;
                 case "--replay":
@@ -146,9 +152,9 @@ internal sealed class DesktopOptions
             error = "--window only counts with --replay FILE";
             return null;
         }
-        if (o.ReplayFile is not null && (o.ScreenshotFile is not null || o.Demo || o.Crowd || o.Start || o.Clicks.Count > 0))
+        if (o.ReplayFile is not null && (o.ScreenshotFile is not null || o.Crowd || o.Busy || o.Start || o.Clicks.Count > 0))
         {
-            error = "--replay plays what was recorded: it takes no --screenshot, --demo, --crowd, --start or --click";
+            error = "--replay plays what was recorded: it takes no --screenshot, --crowd, --busy, --start or --click";
             return null;
         }
         if (o.PressAt && o.PointAt is null)
@@ -170,6 +176,10 @@ internal sealed class DesktopOptions
         value = args[++i];
         return true;
     }
+
+    /// <summary>A --click given as "@X,Y": a window pixel rather than an element's path.</summary>
+    public static (int X, int Y)? WindowPixel(string click) =>
+        click.StartsWith('@') && TryParsePoint(click[1..], out int x, out int y) ? (x, y) : null;
 
     private static bool TryParsePoint(string text, out int x, out int y) => TryParsePair(text, ",", out x, out y);
 

@@ -16,8 +16,6 @@ internal sealed class NetCafeWindow : Game
 
     // A long stall (a dragged window, a breakpoint) is not game time.
     private const float LongestStep = 0.1f;
-    private const int FirstClickFrame = 5;
-    private const int FramesPerClick = 10;
 
     private const string Title = "通宵网吧";
 
@@ -27,6 +25,7 @@ internal sealed class NetCafeWindow : Game
     private MouseInput _mouse = new(null);
     private SceneRenderer? _renderer;
     private readonly DrawStatistics? _stats;
+    private readonly ScriptedPointer _scripted;
     private Letterbox _mouseBox;
     private int _frames;
     private bool _closingByItself;
@@ -34,6 +33,17 @@ internal sealed class NetCafeWindow : Game
     private bool _handShown;
     private readonly HashSet<Keys> _keysDown = [];
     private volatile bool _closeRequested;
+    private readonly GraphicsDeviceManager _graphics;
+    private bool? _fullscreenWanted;
+    private (string File, Action<string?> Done)? _screenshotWanted;
+
+    // Where the window was asked to open, and how far the window manager put it from there (its frame);
+    // none in screenshot mode, which leaves the window alone and remembers nothing.
+    private readonly PixelRect? _placed;
+    private Point _frameOffset;
+    private bool _offsetMeasured;
+    private PixelRect _windowed;
+    private const int MeasureOffsetFrame = 30;
     private readonly ReplayCursor? _replay;
 
     /// <param name="replay">Plays a recorded session instead of listening to the mouse and keys; the window closes at its end.</param>
@@ -43,11 +53,16 @@ internal sealed class NetCafeWindow : Game
         _engine = engine;
         _replay = replay;
         _stats = options.Stats ? new DrawStatistics() : null;
+        if (options.ScreenshotFile is null)
+            _placed = Placement(options, engine.Preferences);
+        _scripted = new ScriptedPointer(options);
         // The manager registers itself with the game.
-        _ = new GraphicsDeviceManager(this)
+        _graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = options.Width,
-            PreferredBackBufferHeight = options.Height,
+            // Full screen covers the desktop with a borderless window instead of changing the display's mode.
+            HardwareModeSwitch = false,
+            PreferredBackBufferWidth = _placed?.Width ?? options.Width,
+            PreferredBackBufferHeight = _placed?.Height ?? options.Height,
             SynchronizeWithVerticalRetrace = options.ScreenshotFile is null,
             // Full-screen sprites are 2160 pixels tall, past the 2048 limit of the basic profile.
             GraphicsProfile = Microsoft.Xna.Framework.Graphics.GraphicsProfile.HiDef,
@@ -60,10 +75,18 @@ internal sealed class NetCafeWindow : Game
         Window.AllowUserResizing = true;
         // From the window's event stream, not the polled state: a tap shorter than a frame still counts.
         Window.KeyDown += (_, e) => KeyDown(e.Key);
-        Window.KeyUp += (_, e) => _keysDown.Remove(e.Key);
+        Window.KeyUp += (_, e) => KeyUp(e.Key);
+        // A key let go while another window had the focus never comes up here.
+        Deactivated += (_, _) => ReleaseKeys();
         // Only the mapping changes here: applying graphics changes from this event recurses on Linux.
         Window.ClientSizeChanged += (_, _) => _mouseBox = Letterbox.Fit(Window.ClientBounds.Width, Window.ClientBounds.Height);
     }
+
+    /// <summary>
+    /// What the window shows instead of the game (the renderer showcase builds its scene here, with the
+    /// renderer's textures at hand); none for the game.
+    /// </summary>
+    public Action<Engine, Microsoft.Xna.Framework.Graphics.GraphicsDevice, TextureCache>? ShowInstead { get; init; }
 
     /// <summary>Runs when the player closes the window (not after a screenshot), before the program exits.</summary>
     public Action? Closing { get; set; }
@@ -80,8 +103,37 @@ internal sealed class NetCafeWindow : Game
     /// </summary>
     public void RequestClose() => _closeRequested = true;
 
+    public bool Fullscreen => _fullscreenWanted ?? _graphics.IsFullScreen;
+
+    /// <summary>Switched at the start of the next update: the game asks from inside its own step.</summary>
+    public void SetFullscreen(bool on) => _fullscreenWanted = on;
+
+    /// <summary>The next frame drawn is also written to the file.</summary>
+    public void RequestScreenshot(string file, Action<string?> done) => _screenshotWanted = (file, done);
+
+    /// <summary>The window's rectangle for this run: fitted, remembered or as --size asked, on a screen that exists.</summary>
+    private static PixelRect? Placement(DesktopOptions options, IPreferences prefs)
+    {
+        if (SdlDisplays.Query() is not var (screens, work))
+        {
+            Log.Write("the screens' sizes are unknown here: the window opens at its default size");
+            return null;
+        }
+        PixelRect? remembered = WindowPlacement.Remembered(prefs);
+        if (options.SizeGiven)
+            remembered = remembered is { } r ? r with { Width = options.Width, Height = options.Height } : WindowPlacement.Centred(work, options.Width, options.Height);
+        return WindowPlacement.Choose(remembered, screens, work);
+    }
+
     protected override void LoadContent()
     {
+        if (_placed is { } placed)
+        {
+            Window.Position = new Point(placed.X, placed.Y);
+            _windowed = placed;
+            if (_engine.Preferences.GetInt(WindowPlacement.KeyFullscreen) == 1)
+                _fullscreenWanted = true;
+        }
         _mouseBox = Letterbox.Fit(Window.ClientBounds.Width, Window.ClientBounds.Height);
         _renderer = new SceneRenderer(GraphicsDevice, _engine.Resources);
         if (_options.ScreenshotFile is null)
@@ -91,17 +143,21 @@ internal sealed class NetCafeWindow : Game
                 Log.Write("SDL's events can't be watched here; mouse clicks shorter than a frame may be missed");
             _mouse = new MouseInput(_mouseWatch?.Events);
         }
-        if (_options.Demo)
-            DemoScene.Build(_engine, GraphicsDevice, _renderer.Textures);
-        else
-            GameBoot.LoadStartupScenes(_engine);
-        if (_options.Start && !_options.Demo)
+        if (ShowInstead is not null)
+        {
+            ShowInstead(_engine, GraphicsDevice, _renderer.Textures);
+            return;
+        }
+        GameBoot.LoadStartupScenes(_engine);
+        if (_options.Start)
         {
             GameBoot.StartGame(_engine);
             Started?.Invoke();
         }
-        if (_options.Crowd && !_options.Demo)
+        if (_options.Crowd)
             _engine.Root.AddComponent<Crowd>();
+        if (_options.Busy)
+            满店.长成(_engine);
     }
 
     protected override void Update(GameTime gameTime)
@@ -112,6 +168,17 @@ internal sealed class NetCafeWindow : Game
             Exit();
             return;
         }
+        if (_fullscreenWanted is { } full)
+        {
+            _fullscreenWanted = null;
+            if (full != _graphics.IsFullScreen)
+            {
+                _graphics.IsFullScreen = full;
+                _graphics.ApplyChanges();
+                _mouseBox = Letterbox.Fit(Window.ClientBounds.Width, Window.ClientBounds.Height);
+            }
+        }
+        KeepPlacement();
         if (!_titleFixed)
         {
             // Once the window exists on the display; SDL has written its own legacy name by then.
@@ -133,8 +200,7 @@ internal sealed class NetCafeWindow : Game
             _engine.Pointer.Refresh();
             ShowHand(_engine.Pointer.IsOverClickable);
         }
-        ClickScripted();
-        PointScripted();
+        _scripted.BeforeStep(_engine, _frames, _mouseBox);
         float seconds = screenshot ? FrameSeconds : MathF.Min((float)gameTime.ElapsedGameTime.TotalSeconds, LongestStep);
         _stats?.BeginEngine();
         _engine.Step(seconds);
@@ -159,42 +225,24 @@ internal sealed class NetCafeWindow : Game
     }
 
     /// <summary>
-    /// The clicks asked for on the command line, ten frames apart so that what one opens has settled before
-    /// the next: through the real pointer path, so a screenshot shows what a player's clicks would show.
+    /// Follows the windowed rectangle the player leaves, to remember it. A window manager that puts the
+    /// frame, not the client area, where it was asked shifts the window by its title bar; that shift is
+    /// measured once and taken off, so the window opens in the same place run after run instead of creeping.
     /// </summary>
-    private void ClickScripted()
+    private void KeepPlacement()
     {
-        int due = _frames - FirstClickFrame;
-        if (due < 0 || due % FramesPerClick != 0 || due / FramesPerClick >= _options.Clicks.Count)
+        if (_placed is not { } placed || _graphics.IsFullScreen)
             return;
-        string path = _options.Clicks[due / FramesPerClick];
-        SceneObject? target = _engine.Root.Find(path);
-        if (target is null || !target.ActiveInHierarchy)
+        Point at = Window.Position;
+        if (!_offsetMeasured && _frames >= MeasureOffsetFrame)
         {
-            Log.Write($"--click: no shown element at '{path}'");
-            return;
+            _offsetMeasured = true;
+            var off = new Point(at.X - placed.X, at.Y - placed.Y);
+            if (Math.Abs(off.X) < 200 && Math.Abs(off.Y) < 200)
+                _frameOffset = off;
         }
-        _engine.UpdateLayout();
-        System.Numerics.Vector2 at = target.Transform.WorldCenter;
-        _engine.Pointer.Press(at);
-        _engine.Pointer.Release(at);
-    }
-
-    /// <summary>
-    /// For a screenshot of the pointer resting on, or holding down, whatever lies at a window pixel: once the
-    /// scripted clicks are done, so that it points into what they opened.
-    /// </summary>
-    private void PointScripted()
-    {
-        if (_options.PointAt is not { } at)
-            return;
-        int due = _options.Clicks.Count == 0 ? 0 : FirstClickFrame + _options.Clicks.Count * FramesPerClick;
-        if (_frames != due)
-            return;
-        System.Numerics.Vector2 p = _mouseBox.ToReference(at.X, at.Y);
-        _engine.Pointer.Move(p);
-        if (_options.PressAt)
-            _engine.Pointer.Press(p);
+        Rectangle client = Window.ClientBounds;
+        _windowed = new PixelRect(at.X - _frameOffset.X, at.Y - _frameOffset.Y, client.Width, client.Height);
     }
 
     protected override void Draw(GameTime gameTime)
@@ -207,6 +255,20 @@ internal sealed class NetCafeWindow : Game
             Screenshot.Save(GraphicsDevice, _renderer!, _engine.Root, file);
             Quit();
             return;
+        }
+        if (_screenshotWanted is { } shot)
+        {
+            _screenshotWanted = null;
+            string? problem = null;
+            try
+            {
+                Screenshot.Save(GraphicsDevice, _renderer!, _engine.Root, shot.File);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                problem = e.Message;
+            }
+            shot.Done(problem);
         }
         var pp = GraphicsDevice.PresentationParameters;
         _stats?.BeginRenderer(_renderer!);
@@ -230,16 +292,48 @@ internal sealed class NetCafeWindow : Game
         Mouse.SetCursor(hand ? MouseCursor.Hand : MouseCursor.Arrow);
     }
 
-    /// <summary>A letter or digit going down tells the game once; the repeats of a held key do not.</summary>
+    /// <summary>A key going down tells the game once; the repeats of a held key do not.</summary>
     private void KeyDown(Keys key)
     {
-        if (!_keysDown.Add(key) || _replay is not null)
+        // A replay's keys are the recorded ones.
+        if (_replay is not null || !_keysDown.Add(key))
             return;
-        if (key >= Keys.A && key <= Keys.Z)
-            _engine.PressKey((char)('A' + (key - Keys.A)));
-        else if (key >= Keys.D0 && key <= Keys.D9)
-            _engine.PressKey((char)('0' + (key - Keys.D0)));
+        _engine.KeyChanged(GameKey(key), down: true);
     }
+
+    private void KeyUp(Keys key)
+    {
+        if (_keysDown.Remove(key))
+            _engine.KeyChanged(GameKey(key), down: false);
+    }
+
+    private void ReleaseKeys()
+    {
+        foreach (Keys key in _keysDown)
+            _engine.KeyChanged(GameKey(key), down: false);
+        _keysDown.Clear();
+    }
+
+    /// <summary>The window's key as the game names it; keys the game does not answer are <see cref="Key.None"/>.</summary>
+    internal static Key GameKey(Keys key) => key switch
+    {
+        >= Keys.A and <= Keys.Z => (Key)('A' + (key - Keys.A)),
+        >= Keys.D0 and <= Keys.D9 => (Key)('0' + (key - Keys.D0)),
+        >= Keys.NumPad0 and <= Keys.NumPad9 => (Key)('0' + (key - Keys.NumPad0)),
+        Keys.Escape => Key.Escape,
+        Keys.Space => Key.Space,
+        Keys.Enter => Key.Enter,
+        // The key that reads "=" unshifted and "+" shifted, and the keypad's.
+        Keys.OemPlus or Keys.Add => Key.Plus,
+        Keys.OemMinus or Keys.Subtract => Key.Minus,
+        Keys.Up => Key.Up,
+        Keys.Down => Key.Down,
+        Keys.Left => Key.Left,
+        Keys.Right => Key.Right,
+        Keys.F11 => Key.F11,
+        Keys.F12 => Key.F12,
+        _ => Key.None,
+    };
 
     /// <summary>The game closes itself (its own leave control has saved already).</summary>
     public void Quit()
@@ -250,6 +344,8 @@ internal sealed class NetCafeWindow : Game
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
+        if (_placed is not null)
+            WindowPlacement.Remember(_engine.Preferences, _windowed, _graphics.IsFullScreen);
         if (!_closingByItself)
             Closing?.Invoke();
         base.OnExiting(sender, args);

@@ -14,7 +14,6 @@ if (options.Help)
     Console.WriteLine(DesktopOptions.Usage);
     return 0;
 }
-
 ReplayFile? replay = null;
 if (options.ReplayFile is { } replayPath)
 {
@@ -35,6 +34,9 @@ using var services = new DesktopServices(options, replay);
 Engine engine = services.Engine;
 using var window = new NetCafeWindow(options, engine, replay is null ? null : new ReplayCursor(replay, services.ReplayClock!));
 services.Application.QuitRequested = window.Quit;
+services.Application.GetFullscreen = () => window.Fullscreen;
+services.Application.SetFullscreen = window.SetFullscreen;
+services.Application.Screenshot = window.RequestScreenshot;
 ReplayRecorder? recorder = services.Recorder;
 window.Started = () => recorder?.Started();
 // Closing the window while the café runs saves it exactly as the leave-game control does; the recording

@@ -74,6 +74,36 @@ static class Icons
         FillPath(c, crown, col);
     }
 
+    // A pennant on a pole with a star on the cloth: a milestone to reach.
+    public static void Flag(SKCanvas c, float x, float y, float s, SKColor col, SKColor face)
+    {
+        var k = s / 60f;
+        FillRound(c, new SKRect(x - 20 * k, y - 26 * k, x - 14 * k, y + 26 * k), 3 * k, col);
+        FillRound(c, new SKRect(x - 28 * k, y + 20 * k, x - 6 * k, y + 26 * k), 3 * k, col);
+        using var cloth = Polygon(new SKPoint(x - 14 * k, y - 26 * k), new SKPoint(x + 26 * k, y - 14 * k), new SKPoint(x - 14 * k, y + 2 * k));
+        FillPath(c, cloth, col);
+        using var star = Star(x - 2 * k, y - 12 * k, 7 * k, 3 * k);
+        FillPath(c, star, face);
+    }
+
+    // A rising line over two axes: the café's figures over its days.
+    public static void LineChart(SKCanvas c, float x, float y, float s, SKColor col)
+    {
+        var k = s / 60f;
+        using var axes = Stroke(col, 4.5f * k);
+        c.DrawLine(x - 24 * k, y - 24 * k, x - 24 * k, y + 22 * k, axes);
+        c.DrawLine(x - 24 * k, y + 22 * k, x + 26 * k, y + 22 * k, axes);
+        using var line = Stroke(col, 5.5f * k);
+        using var path = new SKPath();
+        path.MoveTo(x - 16 * k, y + 10 * k);
+        path.LineTo(x - 4 * k, y - 2 * k);
+        path.LineTo(x + 6 * k, y + 6 * k);
+        path.LineTo(x + 22 * k, y - 18 * k);
+        line.StrokeJoin = SKStrokeJoin.Round;
+        c.DrawPath(path, line);
+        FillCircle(c, x + 22 * k, y - 18 * k, 5 * k, col);
+    }
+
     public static void Gift(SKCanvas c, float x, float y, float s, SKColor col, SKColor face)
     {
         var k = s / 60f;

@@ -11,7 +11,19 @@ internal static class Sounds
         yield return ("点击", Click());
         yield return ("拒绝", Refused());
         yield return ("账单", Bill());
+        yield return ("目标", Goal());
         yield return ("环境", Ambience());
+    }
+
+    // Four rising bell notes and a shimmer on top: a goal reached.
+    private static float[] Goal()
+    {
+        float[] s = Synth.Silence(0.9f);
+        float[] notes = [784f, 988f, 1175f, 1568f];
+        for (int i = 0; i < notes.Length; i++)
+            Synth.Tone(s, 0.09f * i, 0.5f, notes[i], notes[i], 0.45f, Wave.Sine, decay: 5f);
+        Synth.Tone(s, 0.27f, 0.6f, 3136f, 3136f, 0.1f, Wave.Triangle, decay: 7f);
+        return Synth.Normalize(s, 0.55f);
     }
 
     // Two bright blips, the second higher and ringing: money in.

@@ -20,6 +20,7 @@ public class 广告 : Component
     public int 广告类型;
 
     private long 待入账;
+    private int 待说没看完;
 
     public 广告()
     {
@@ -32,6 +33,7 @@ public class 广告 : Component
 
     protected internal override void OnCreate()
     {
+        资源.单例.广告 = this;
         if (服务 is not { } ads)
         {
             Log.Write("广告: this run has no rewarded-video service, so the video control does nothing");
@@ -41,11 +43,25 @@ public class 广告 : Component
         LoadVideo(广告位);
     }
 
-    protected internal override void OnUpdate()
+    protected internal override void OnUpdate() => 交出奖励();
+
+    /// <summary>
+    /// Adds the rewards reported since the last frame to the money. A save asks first, so a window closed
+    /// right after a video keeps its reward.
+    /// </summary>
+    public void 交出奖励()
     {
         long n = Interlocked.Exchange(ref 待入账, 0);
+        bool 没看完 = Interlocked.Exchange(ref 待说没看完, 0) != 0;
         if (n != 0)
-            玩家.单例.钱 += n;
+        {
+            玩家.单例.收支(收支项.视频, n);
+            资源.单例.屏幕提示?.显示(string.Format("视频奖励 +{0}", n));
+        }
+        else if (没看完)
+        {
+            资源.单例.屏幕提示?.显示("视频没看完，没有奖励");
+        }
     }
 
     public void LoadVideo(string id)
@@ -69,7 +85,10 @@ public class 广告 : Component
 
     private void 记入奖励() => Interlocked.Add(ref 待入账, 奖励金额);
 
-    /// <summary>The service's callbacks; only the reward matters, and it is handed over rather than applied.</summary>
+    // Only said, never paid or taken: the money follows the reward callback alone.
+    private void 记下没看完() => Interlocked.Exchange(ref 待说没看完, 1);
+
+    /// <summary>The service's callbacks: the reward, and a video closed early (to say so), are handed over rather than applied.</summary>
     private sealed class 奖励监听(广告 owner) : IRewardedVideoListener
     {
         public void OnVideoLoaded(string placementId) { }
@@ -82,7 +101,11 @@ public class 广告 : Component
 
         public void OnPlaybackFailed(string placementId, int errorCode, string errorMessage) { }
 
-        public void OnVideoClosed(string placementId, bool rewarded, AdCallbackInfo info) { }
+        public void OnVideoClosed(string placementId, bool rewarded, AdCallbackInfo info)
+        {
+            if (!rewarded)
+                owner.记下没看完();
+        }
 
         public void OnVideoClicked(string placementId, AdCallbackInfo info) { }
 

@@ -9,10 +9,22 @@ namespace NetCafe;
 /// takes its jobs oldest first, walks there, acts for one frame and is idle again; without a job it
 /// strolls about the floor.
 /// </summary>
+/// <remarks>
+/// <code>
+/// state   event                                                        next state
+/// (new)   初始化                                                       空闲
+/// 空闲    a live job first in its list (a repair first, for the attendant)  走路, to the job's cell
+/// 空闲    the first job is stale                                       空闲, the job dropped (one a frame)
+/// 空闲    no job, 发呆 reaches 2 seconds                               走路, a stroll
+/// 空闲    no way to the job's cell                                     空闲, the job dropped
+/// 走路    path end                                                     办事
+/// 办事    the job done, or nothing to do (one frame)                   空闲
+/// </code>
+/// 修电脑 says which of the senior attendant's jobs the walk is for: set for a repair (正要修理设备), clear
+/// for a snack (正在解决事件). The front desk clerk never leaves 空闲.
+/// </remarks>
 public class 员工脚本 : 地面角色
 {
-    public const float 速度 = 200f;
-
     public 员工 yg = null!;
     public List<网吧事件> 解决问题格子列表 = new();
     public 网吧事件? 正在解决事件;
@@ -20,6 +32,7 @@ public class 员工脚本 : 地面角色
     public 店内设备? 正要修理设备;
     public float 发呆;
     public bool 修电脑;
+    public 员工状态 状态;
 
     /// <summary>The agent that takes the jobs of a post: the one registered last, and only while that post is hired.</summary>
     public static 员工脚本? 在岗(int 岗位)
@@ -33,23 +46,24 @@ public class 员工脚本 : 地面角色
     public void 初始化(员工 y)
     {
         yg = y;
-        抽头像();
+        // The face on the hiring card, the same on every entry.
+        戴头像(yg.头像);
         显示名称(yg.名称);
         发呆 = 0;
-        状态 = 0;
+        状态 = 员工状态.空闲;
     }
 
     protected internal override void OnUpdate()
     {
         switch (状态)
         {
-            case 0:
+            case 员工状态.空闲:
                 空闲();
                 break;
-            case 1:
+            case 员工状态.走路:
                 走路();
                 break;
-            case 2:
+            case 员工状态.办事:
                 办事();
                 break;
         }
@@ -79,7 +93,7 @@ public class 员工脚本 : 地面角色
             return;
         }
         网吧事件 e = 解决问题格子列表[0];
-        if (SceneObject.Exists(e.垃圾实例))
+        if (e.还在)
             接活(e);
         else
             解决问题格子列表.RemoveAt(0);
@@ -107,7 +121,8 @@ public class 员工脚本 : 地面角色
         else if (解决问题格子列表.Count > 0)
         {
             网吧事件 e = 解决问题格子列表[0];
-            if (e.gk!.买东西)
+            // A customer who has left the shop is no longer waiting for anything.
+            if (e.还在 && e.gk!.买东西)
             {
                 修电脑 = false;
                 接活(e);
@@ -131,7 +146,7 @@ public class 员工脚本 : 地面角色
             return;
         }
         网吧事件 e = 解决问题格子列表[0];
-        if (e.gk is not null && e.gk.IsAlive)
+        if (e.gk is not null && e.还在)
             接活(e);
         else
             解决问题格子列表.RemoveAt(0);
@@ -147,7 +162,7 @@ public class 员工脚本 : 地面角色
 
     private void 闲逛()
     {
-        if (发呆 >= 2)
+        if (发呆 >= 员工参数.发呆时长)
         {
             发呆 = 0;
             选择距离十以内的任意地点移动();
@@ -160,10 +175,10 @@ public class 员工脚本 : 地面角色
 
     private void 走路()
     {
-        if (!到达目标格子(速度))
+        if (!到达目标格子(员工参数.速度))
             return;
         if (走到头了)
-            状态 = 2;
+            状态 = 员工状态.办事;
         else
             朝下一格();
     }
@@ -185,7 +200,7 @@ public class 员工脚本 : 地面角色
                 抓人();
                 break;
             default:
-                状态 = 0;
+                状态 = 员工状态.空闲;
                 break;
         }
     }
@@ -194,36 +209,36 @@ public class 员工脚本 : 地面角色
     {
         if (正在解决事件 is null)
         {
-            状态 = 0;
+            状态 = 员工状态.空闲;
             return;
         }
-        SceneObject? lj = 正在解决事件.垃圾实例;
-        if (SceneObject.Exists(lj))
-            捡垃圾(lj!);
+        if (正在解决事件.还在)
+            捡垃圾(正在解决事件.垃圾实例!);
         完成();
     }
 
     private void 修好()
     {
-        if (正要修理设备 is not null && 正要修理设备.IsAlive)
+        if (正要修理设备 is { IsGone: false })
         {
             正要修理设备.sb.损坏 = false;
             移除(损坏设备列表, 正要修理设备);
             正要修理设备 = null;
         }
-        状态 = 0;
+        状态 = 员工状态.空闲;
     }
 
     private void 送零食()
     {
         if (正在解决事件 is null)
         {
-            状态 = 0;
+            状态 = 员工状态.空闲;
             return;
         }
+        // A customer who has left the shop on the way is not there to pay (its figure may be another customer by now).
         顾客 gk = 正在解决事件.gk!;
-        if (gk.买东西)
-            收零食钱(gk, gk.IsAlive ? 正在解决事件.气泡! : null);
+        if (正在解决事件.还在 && gk.买东西)
+            收零食钱(gk, 正在解决事件.气泡!);
         完成();
     }
 
@@ -231,13 +246,13 @@ public class 员工脚本 : 地面角色
     {
         if (正在解决事件 is null)
         {
-            状态 = 0;
+            状态 = 员工状态.空闲;
             return;
         }
-        if (正在解决事件.gk is not null && 正在解决事件.gk.IsAlive)
+        if (正在解决事件.gk is not null && 正在解决事件.还在)
         {
             强制顾客下机();
-            状态 = 0;
+            状态 = 员工状态.空闲;
         }
         else
         {
@@ -250,7 +265,7 @@ public class 员工脚本 : 地面角色
         if (正在解决事件 is not null)
             移除(解决问题格子列表, 正在解决事件);
         正在解决事件 = null;
-        状态 = 0;
+        状态 = 员工状态.空闲;
     }
 
     /// <summary>The caught customer's bubble says so over its head and stays up; the customer walks out.</summary>
@@ -265,6 +280,8 @@ public class 员工脚本 : 地面角色
         移除(解决问题格子列表, e);
     }
 
+    protected override void 走起来() => 状态 = 员工状态.走路;
+
     // By identity, without the list's default comparer, which is built on first use in the middle of play.
     private static void 移除<T>(List<T> 列表, T 项) where T : class
     {
@@ -277,4 +294,15 @@ public class 员工脚本 : 地面角色
             }
         }
     }
+}
+
+/// <summary>What a staff member is doing; the numbers are the ones the rules give the states.</summary>
+public enum 员工状态
+{
+    /// <summary>Looking for a job, or idling between strolls.</summary>
+    空闲 = 0,
+    /// <summary>Following 移动列表.</summary>
+    走路 = 1,
+    /// <summary>At the job's cell: the one frame in which the job is done.</summary>
+    办事 = 2,
 }

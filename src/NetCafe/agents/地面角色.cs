@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using NetCafe.Platform;
 
@@ -7,14 +6,13 @@ namespace NetCafe;
 /// <summary>
 /// What every figure on the floor shares: where it stands on the grid, a path of cells walked straight
 /// from reference point to reference point at the figure's own pace in game time, a random stroll, and
-/// the floating hint. Customers, staff and the owner build their behaviour on top of it.
+/// the floating hint. Customers, staff and the owner build their behaviour on top of it, each with a state
+/// of its own (<see cref="顾客状态"/>, <see cref="员工状态"/>, <see cref="老板状态"/>) that planning a walk
+/// turns to walking.
 /// </summary>
 public abstract class 地面角色 : Component
 {
     protected RectTransform rt = null!;
-
-    /// <summary>0 idle, 1 walking, 2 playing or acting.</summary>
-    public int 状态;
 
     /// <summary>
     /// Cells to walk through, the figure's own cell first; written over only when a walk is planned, into the
@@ -39,18 +37,51 @@ public abstract class 地面角色 : Component
     /// <summary>The grid column the figure stands on.</summary>
     public int y => 地面.所在格(rt.AnchoredPosition).y;
 
+    /// <summary>The name, hint and bubble, which the characters' container lifts clear of each other every frame.</summary>
+    internal 头顶标签[]? 头顶;
+
+    private SceneObject? 气泡元素;
+
+    /// <summary>A bubble is up: the figure is drawn over the quiet ones.</summary>
+    public bool 气泡在说话 => 气泡元素 is { ActiveSelf: true };
+
     protected internal override void OnCreate()
     {
         rt = Transform;
         提示元素 = Require("提示");
         提示文字 = Require<Text>("提示");
+        气泡元素 = SceneObject.Find("气泡");
+        SceneObject? 名称 = SceneObject.Find("名称");
+        头顶 = (名称, 气泡元素) switch
+        {
+            ({ } n, { } b) => [new 头顶标签(n, 量字宽: true), new 头顶标签(提示元素, 量字宽: true), new 头顶标签(b, 量字宽: false)],
+            ({ } n, null) => [new 头顶标签(n, 量字宽: true), new 头顶标签(提示元素, 量字宽: true)],
+            _ => [new 头顶标签(提示元素, 量字宽: true)],
+        };
+    }
+
+    /// <summary>What a fresh figure's walk and looks are, for a pooled figure taken again; its own parts stay.</summary>
+    protected void 重置地面角色()
+    {
+        移动列表.Clear();
+        移动目标格子 = null!;
+        移动列表索引 = 0;
+        顾客头像索引 = 0;
+        if (头顶 is not null)
+        {
+            foreach (头顶标签 l in 头顶)
+                l.重置();
+        }
     }
 
     /// <summary>Dresses the figure in one of the avatars 1 to 36, drawn at random.</summary>
-    protected void 抽头像()
+    protected void 抽头像() => 戴头像(Rng.Range(角色参数.最小头像, 角色参数.最大头像 + 1));
+
+    /// <summary>Dresses the figure in avatar n of 1 to 36.</summary>
+    protected void 戴头像(int n)
     {
-        顾客头像索引 = Rng.Range(1, 37);
-        Require<Image>().Sprite = Assets.LoadSprite("素材/头像/tou_" + 顾客头像索引);
+        顾客头像索引 = n;
+        Require<Image>().Sprite = Assets.LoadSprite(文本缓存.单例.格式("素材/头像/tou_{0}", n));
     }
 
     /// <summary>The name tag over the figure, which customers go without.</summary>
@@ -67,19 +98,51 @@ public abstract class 地面角色 : Component
     protected bool 生成移动列表(地图格子 目标)
     {
         (int 行, int 列) = 地面.所在格(rt.AnchoredPosition);
+        if (!规划(行, 列, 目标))
+        {
+            // Dropped on a machine walled in on all four sides (or beside the grid): no search starts
+            // there, so the figure first steps straight onto the nearest cell it can walk on.
+            地图格子? 落脚 = 地面.在网格内(行, 列) && 玩家.单例.店铺地图[行, 列].可移动 ? null : 最近的可走格子();
+            // The path starts on that cell, and the first step of a walk goes straight to its first cell.
+            if (落脚 is null || !规划(落脚.x, 落脚.y, 目标))
+                return false;
+        }
+        移动列表索引 = 0;
+        移动目标格子 = 移动列表[0];
+        走起来();
+        return true;
+    }
+
+    private bool 规划(int 行, int 列, 地图格子 目标)
+    {
         if (行 == 目标.x && 列 == 目标.y)
         {
             移动列表.Clear();
             移动列表.Add(玩家.单例.店铺地图[行, 列]);
+            return true;
         }
-        else if (!寻路.单例.查找路径(new Vector2(行, 列), new Vector3(目标.x, 目标.y, 0), 移动列表))
+        return 寻路.单例.查找路径(new Vector2(行, 列), new Vector3(目标.x, 目标.y, 0), 移动列表);
+    }
+
+    /// <summary>The walkable cell whose reference point lies nearest the figure; the first in grid order among equals.</summary>
+    private 地图格子? 最近的可走格子()
+    {
+        地图格子[,] 地图 = 玩家.单例.店铺地图;
+        Vector2 在 = rt.AnchoredPosition;
+        地图格子? 最近 = null;
+        float 最近距离 = float.MaxValue;
+        for (int i = 0; i < 地面.边长; i++)
         {
-            return false;
+            for (int j = 0; j < 地面.边长; j++)
+            {
+                if (!地图[i, j].可移动)
+                    continue;
+                float d = Vector2.DistanceSquared(在, 地面.参考点(i, j));
+                if (d < 最近距离)
+                    (最近, 最近距离) = (地图[i, j], d);
+            }
         }
-        移动列表索引 = 0;
-        移动目标格子 = 移动列表[0];
-        状态 = 1;
-        return true;
+        return 最近;
     }
 
     /// <summary>
@@ -123,17 +186,26 @@ public abstract class 地面角色 : Component
         return true;
     }
 
+    /// <summary>A walk has just been planned: each figure moves into its own walking state.</summary>
+    protected abstract void 走起来();
+
     protected bool 走到头了 => 移动列表索引 >= 移动列表.Count;
 
     /// <summary>Turns to the path's cell at the current index; moving resumes next frame.</summary>
     protected void 朝下一格() => 移动目标格子 = 移动列表[移动列表索引];
 
-    /// <summary>Picks up a piece of trash: it goes, and the café gains a point of popularity.</summary>
+    /// <summary>
+    /// Picks up a piece of trash: it goes, and the café gains a point of popularity. A piece someone else
+    /// picked up, in this frame too, is gone already and counts for nothing, so the count stays that of the
+    /// pieces on the floor.
+    /// </summary>
     protected void 捡垃圾(SceneObject lj)
     {
+        if (!SceneObject.Exists(lj))
+            return;
         玩家 p = 玩家.单例;
         p.临时人气 = p.临时人气 + 1;
-        p.垃圾 -= 1;
+        p.垃圾 = Math.Max(p.垃圾 - 1, 0);
         SceneObject.Destroy(lj);
         提示("人气+1");
     }
@@ -142,21 +214,24 @@ public abstract class 地面角色 : Component
     protected void 收零食钱(顾客 gk, SceneObject? 气泡)
     {
         gk.买东西 = false;
-        int a = Rng.Range(5, 101);
-        玩家.单例.钱 += a;
+        int a = Rng.Range(角色参数.零食最低价, 角色参数.零食最高价 + 1);
+        玩家.单例.收支(收支项.零食, a);
         气泡?.SetActive(false);
-        提示(string.Format("收钱+{0}", a));
+        提示(文本缓存.单例.格式("收钱+{0}", a));
     }
 
-    /// <summary>The floating hint over the figure for 3 seconds of game time.</summary>
-    protected void 提示(string str) => StartSequence(提示序列(str));
-
-    // Never cancelled: an earlier hint hides a later one when its own time is up.
-    private IEnumerator 提示序列(string str)
+    /// <summary>
+    /// The floating hint over the figure for a few seconds of game time. Never cancelled: an earlier hint hides a
+    /// later one when its own time is up.
+    /// </summary>
+    protected void 提示(string str)
     {
+        if (!IsAlive)
+            return;
         提示元素.SetActive(true);
         提示文字.Value = str;
-        yield return Wait(3f);
-        提示元素.SetActive(false);
+        After(角色参数.提示时长, s_藏起提示);
     }
+
+    private static readonly Action<Component> s_藏起提示 = static c => ((地面角色)c).提示元素.SetActive(false);
 }

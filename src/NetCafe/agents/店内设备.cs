@@ -9,12 +9,15 @@ namespace NetCafe;
 /// cell beside it where figures use or service it), pulses the broken overlay while the machine is broken,
 /// and answers the player's click.
 /// </summary>
-public class 店内设备 : Component
+public class 店内设备 : Component, 有提示
 {
     private FadeGroup cg = null!;
     public int x;
     public int y;
     public 设备 sb = null!;
+
+    /// <summary>The front desk's round in which a customer on its way here was found; see <see cref="顾客.给顾客分配上机"/>.</summary>
+    internal int 许诺轮;
     private bool 损坏状态;
 
     /// <summary>The access cell.</summary>
@@ -123,5 +126,34 @@ public class 店内设备 : Component
             return null;
         地图格子 格子 = 玩家.单例.店铺地图[i, j];
         return 格子.可移动 ? 格子 : null;
+    }
+
+    private static readonly string[] 全名 = ["台式主机", "单机游戏机", "VR设备", "全感游戏机"];
+
+    /// <summary>The tooltip: what the machine is, what a seat costs and brings, and whether it can take a customer now.</summary>
+    public string? 提示()
+    {
+        if (sb is null || !设备种类.是机器(sb.设备类型))
+            return null;
+        string 状态 = sb.损坏 ? "坏了：点它派人来修"
+            : 有人在玩() ? "有客人在玩"
+            : "空着，等客人来";
+        // While free play runs the seats earn nothing, however the price reads.
+        string 价格 = 玩家.单例.免费时间 > 0 ? "每次上机 {3}（全场免费中，现在不收钱）" : "每次上机 {3}（23点到7点半价）";
+        return string.Format("{0}\n配置{1}级 · 配套设施{2}级\n" + 价格 + "\n人气 +{4}\n{5}",
+            全名[sb.设备类型 - 设备种类.台式], sb.配置?.配置等级 ?? 0, sb.设施?.设施等级 ?? 0, sb.上机价格, sb.人气, 状态);
+    }
+
+    private bool 有人在玩()
+    {
+        SceneObject? 容器 = 资源.单例.地图场景?.角色容器;
+        if (容器 is null)
+            return false;
+        for (int i = 0; i < 容器.ChildCount; i++)
+        {
+            if (容器.GetChild(i).GetComponent<顾客>() is { } gk && gk.坐在(sb))
+                return true;
+        }
+        return false;
     }
 }

@@ -13,6 +13,7 @@ public class 时间 : Component
     private RectTransform 时针 = null!;
     private RectTransform 分针 = null!;
     private float 计时;
+    private float 停着的秒数;
 
     // What the date line and the closing time hold now, so a minute in which they don't change builds no string.
     private (int 年, int 月, int 日, int 时)? 显示的日期;
@@ -33,6 +34,11 @@ public class 时间 : Component
     {
         if (!资源.单例.游戏运行状态)
             return;
+        if (Time.DeltaTime <= 0f)
+        {
+            停着();
+            return;
+        }
         // The minute is taken on the frame after the second is full; what spilled over is dropped.
         if (计时 >= 1)
         {
@@ -50,6 +56,7 @@ public class 时间 : Component
     {
         玩家 p = 玩家.单例;
         p.分 += 1;
+        p.记一分钟机器();
         记下关闭时间();
         生成垃圾();
         if (p.分 != 60)
@@ -63,6 +70,8 @@ public class 时间 : Component
         if (p.时 != 24)
             return;
 
+        // The day closes as midnight strikes, with the popularity it ended on.
+        p.记下今日();
         int 人气 = p.人气;
         p._临时人气 = Math.Max(p._临时人气, 0) - 人气 / 100;
         p.时 = 0;
@@ -74,7 +83,10 @@ public class 时间 : Component
             p.更新本周游戏热度();
         }
         if (p.日 != 30)
+        {
+            p.开始新的一天();
             return;
+        }
 
         p.日 = 0;
         p.月 += 1;
@@ -85,6 +97,7 @@ public class 时间 : Component
             p.月 = 0;
             p.年 += 1;
         }
+        p.开始新的一天();
         扣除账单();
     }
 
@@ -99,15 +112,31 @@ public class 时间 : Component
         }
     }
 
-    /// <summary>Rent, wages and a fixed 1000; money may go below zero.</summary>
+    public const int 杂费 = 1000;
+
+    /// <summary>Rent, wages and a fixed 1000, each booked under its own cause; money may go below zero.</summary>
     public void 扣除账单()
     {
         玩家 p = 玩家.单例;
         int 房租 = p.场地租金, 工资 = p.员工工资;
-        int 账单 = 房租 + 工资 + 1000;
-        p.钱 -= 账单;
+        p.花钱(房租, 收支项.房租);
+        p.花钱(工资, 收支项.工资);
+        p.花钱(杂费, 收支项.水电);
         存档类.存档();
-        资源.单例.游戏场景?.账单已付(房租, 工资, 1000);
+        资源.单例.游戏场景?.账单已付(房租, 工资, 杂费);
+    }
+
+    /// <summary>
+    /// Paused or held by a card, no game minute passes, but the café is still open: the closing time keeps up
+    /// with the real clock, so a long pause is not paid out as time away.
+    /// </summary>
+    private void 停着()
+    {
+        停着的秒数 += Time.UnscaledDeltaTime;
+        if (停着的秒数 < 1f)
+            return;
+        停着的秒数 = 0f;
+        记下关闭时间();
     }
 
     /// <summary>At high speed many game minutes share one real second; the stored value would not change.</summary>
@@ -128,7 +157,7 @@ public class 时间 : Component
         if (显示的日期 != 日期)
         {
             显示的日期 = 日期;
-            时间文本.Value = string.Format("{0}年{1}月{2}日{3}时", p.年, p.月, p.日, p.时);
+            时间文本.Value = $"{p.年}年{p.月}月{p.日}日{p.时}时";
         }
         更新钟表(p.时, p.分);
     }

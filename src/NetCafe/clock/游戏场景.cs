@@ -5,7 +5,8 @@ namespace NetCafe;
 
 /// <summary>
 /// Entering and leaving the game, the top bar's money and popularity, and what the café earned (and
-/// suffered) while the game was closed. <see cref="花钱"/> is the one way money is charged or refunded.
+/// suffered) while the game was closed. <see cref="花钱"/> is how the panels charge or refund; like every
+/// change of money it is booked by the café's ledger, <see cref="玩家.收支"/>.
 /// </summary>
 public class 游戏场景 : Component
 {
@@ -18,6 +19,7 @@ public class 游戏场景 : Component
     private 金钱飘字 飘字 = null!;
     private 账单通知 账单卡 = null!;
     private 机器损坏声 损坏声 = null!;
+    private 免费提示 免费 = null!;
     private readonly List<金钱门槛> 门槛们 = [];
 
     // What the texts show now, so a frame in which nothing changed builds no new strings.
@@ -36,6 +38,9 @@ public class 游戏场景 : Component
         飘字 = Require<金钱飘字>("场景/顶部背景/金钱飘字");
         账单卡 = Require<账单通知>("场景/账单通知");
         损坏声 = Require<机器损坏声>();
+        免费 = Require<免费提示>("场景/顶部背景/免费畅玩");
+        Require<提示来源>("场景/顶部背景/金钱底").文字 = 金钱提示;
+        Require<提示来源>("场景/顶部背景/人气底").文字 = 人气提示;
     }
 
     protected internal override void OnUpdate()
@@ -43,7 +48,8 @@ public class 游戏场景 : Component
         if (!资源.单例.游戏运行状态)
             return;
         更新人气();
-        花钱(0);
+        显示金钱();
+        免费.刷新();
     }
 
     public void 更新人气()
@@ -52,20 +58,28 @@ public class 游戏场景 : Component
         if (显示的人气 == 人气)
             return;
         显示的人气 = 人气;
-        人气文本.Value = string.Format("人气值 {0}", 人气);
+        人气文本.Value = 文本缓存.单例.格式("人气值 {0}", 人气);
     }
 
     /// <summary>
-    /// Takes v from the money (a negative v gives it back) and shows the new amount at once. Checks nothing.
-    /// Whatever changed the money since it was last shown (this, a customer's payment, the bill) is seen here:
-    /// the change floats by the money, a gain rings, and the buttons that ask a price look again.
+    /// Takes v from the money under its cause (a negative v gives it back) and shows the new amount at once.
+    /// Checks nothing.
     /// </summary>
-    public void 花钱(int v)
+    public void 花钱(long v, 收支项 项)
     {
-        玩家.单例.钱 -= v;
-        long 钱 = 玩家.单例.钱;
+        玩家.单例.花钱(v, 项);
         if (v > 0)
             Audio.Play(音效.购买);
+        显示金钱();
+    }
+
+    /// <summary>
+    /// Whatever changed the money since it was last shown (a purchase, a customer's payment, the bill) is
+    /// seen here: the change floats by the money, a gain rings, and the buttons that ask a price look again.
+    /// </summary>
+    public void 显示金钱()
+    {
+        long 钱 = 玩家.单例.钱;
         if (显示的钱 == 钱)
             return;
         long? 之前 = 显示的钱;
@@ -102,7 +116,7 @@ public class 游戏场景 : Component
         欢迎卡.关闭();
         // Another café may have been shown before: its money is no change to float.
         显示的钱 = null;
-        花钱(0);
+        显示金钱();
         资源.单例.地图场景!.初始化地图场景();
         倍速按钮.回到一倍速();
         if (Prefs.HasKey(偏好键.关闭游戏时间) && 机器数量() >= 1)
@@ -119,6 +133,7 @@ public class 游戏场景 : Component
         资源.单例.时间!.更新时间UI();
         损坏声.重新计数();
         资源.单例.游戏运行状态 = true;
+        资源.单例.目标追踪?.进入();
     }
 
     /// <summary>Shows or hides the guide with its mask; either way the guide counts as offered from now on.</summary>
@@ -127,7 +142,16 @@ public class 游戏场景 : Component
         弹框蒙版.SetActive(b);
         新手指引面板.SetActive(b);
         Prefs.SetInt(偏好键.新手指引, 1);
+        刷新挡住();
     }
+
+    /// <summary>
+    /// The guide and the welcome-back card hold the clock while they are up: no bill is charged and nobody
+    /// walks in behind a card the player is still reading.
+    /// </summary>
+    public void 刷新挡住() => 倍速按钮.设挡住(新手指引面板.ActiveInHierarchy || 欢迎卡.SceneObject.ActiveSelf);
+
+    public 倍速 倍速 => 倍速按钮;
 
     /// <summary>Installed machines of the unlocked areas: desktops, consoles, VR rigs and pods.</summary>
     public int 机器数量()
@@ -147,10 +171,13 @@ public class 游戏场景 : Component
     }
 
     /// <summary>
-    /// Pays out the closed time (capped calendar advance, full minutes for the money) and applies what an
-    /// unattended café suffers: popularity fades, machines break without a senior attendant, trash piles up
-    /// without a cleaner.
+    /// Pays out the closed time (capped calendar advance, full minutes for the money) and, after ten minutes
+    /// or more away, applies what an unattended café suffers: popularity fades, machines break without a
+    /// senior attendant, trash piles up without a cleaner.
     /// </summary>
+    /// <summary>Real seconds away from which the café counts as left unattended: ten minutes.</summary>
+    public const long 无人看店秒数 = 600;
+
     public 离线报告 计算离线收益(long 秒数)
     {
         玩家 p = 玩家.单例;
@@ -166,7 +193,7 @@ public class 游戏场景 : Component
         // Years away at a high popularity overflow 32 bits.
         long n = M * q;
         long 收入 = (long)MathF.Floor(f * n);
-        p.钱 += 收入;
+        p.收支(收支项.离线收入, 收入);
 
         int 年 = d / 8640;
         int 月 = (d - 8640 * 年) / 720;
@@ -177,14 +204,21 @@ public class 游戏场景 : Component
         p.日 += 日;
         p.时 += 时;
         日历进位.进位(ref p.年, ref p.月, ref p.日, ref p.时, ref p.分);
+        // The income goes to the day the game was left on; the days away leave no record of their own.
+        p.记到今天();
 
-        int v = (int)MathF.Floor(p.人气 * 0.03f);
-        p._临时人气 = Math.Max(p._临时人气, 0) - v;
+        // A restart, or a quick trip to the title screen, is not the café left alone: only a real absence
+        // costs popularity, machines and a clean floor.
+        if (秒数 >= 无人看店秒数)
+        {
+            int v = (int)MathF.Floor(p.人气 * 0.03f);
+            p._临时人气 = Math.Max(p._临时人气, 0) - v;
 
-        if (p.有员工(岗位.高级网管) is null)
-            机器全部损坏();
-        if (p.有员工(岗位.清洁工) is null)
-            生成二十个垃圾();
+            if (p.有员工(岗位.高级网管) is null)
+                机器全部损坏();
+            if (p.有员工(岗位.清洁工) is null)
+                生成二十个垃圾();
+        }
         int 坏的 = 机器损坏声.数坏的();
         return new 离线报告(秒数, 收入, f >= 1f, 人气之前 - p.人气, 坏的 - 坏的之前, p.垃圾 - 垃圾之前, 坏的);
     }
@@ -214,10 +248,85 @@ public class 游戏场景 : Component
     public void 存档()
     {
         资源.单例.游戏运行状态 = false;
+        倍速按钮.离开();
         存档类.存档();
         // The closing time is written behind while the game runs; on leaving it must be on disk with the save.
         Prefs.Save();
         资源.单例.首页!.SceneObject.SetActive(true);
+    }
+
+    /// <summary>The money's tooltip: what this month took in so far, and the bill at its end.</summary>
+    public static string 金钱提示()
+    {
+        玩家 p = 玩家.单例;
+        long 上机 = 本月(收支项.上机), 零食 = 本月(收支项.零食), 离线 = 本月(收支项.离线收入);
+        int 房租 = p.场地租金, 工资 = p.员工工资;
+        return string.Format("本月营业收入 {0}\n上机 {1} · 零食 {2} · 离线 {3}\n月底账单 {4}，还有{5}天\n房租 {6} · 工资 {7} · 水电杂费 {8}",
+            上机 + 零食 + 离线, 上机, 零食, 离线, 房租 + 工资 + 时间.杂费, 30 - p.日, 房租, 工资, 时间.杂费);
+    }
+
+    // This month's sum of one cause, from the closed days of the month and the day in progress.
+    private static long 本月(收支项 项)
+    {
+        玩家 p = 玩家.单例;
+        long n = p.今日.收支[(int)项];
+        List<每日记录> 记录 = p.每日记录;
+        for (int i = 记录.Count - 1; i >= 0 && 记录[i].年 == p.年 && 记录[i].月 == p.月; i--)
+            n += 记录[i].收支[(int)项];
+        return n;
+    }
+
+    /// <summary>The popularity's tooltip: what it is made of, and what it brings.</summary>
+    public static string 人气提示()
+    {
+        玩家 p = 玩家.单例;
+        return string.Format("人气 {0}\n机器和员工 {1} · 活动 {2}\n活动的人气每天慢慢回落\n这个小时还会来{3}位客人",
+            p.人气, p.固定人气, p.临时人气, Math.Max(p.开店规则.当前小时可进店人数, 0));
+    }
+
+    /// <summary>A line for the player under the top bar (where a screenshot went, a new café).</summary>
+    public void 告诉(string 标题, string 明细) => 账单卡.告诉(标题, 明细);
+
+    /// <summary>
+    /// "新开一家网吧", answered yes twice: the café as it is now is saved and kept beside the save as a
+    /// backup, and a new café opens with the first-run guide. When the save can't be written or kept aside,
+    /// nothing changes and the player is told why.
+    /// </summary>
+    public void 新开一家网吧()
+    {
+        if (!资源.单例.游戏运行状态)
+            return;
+        if (!存档类.存档())
+        {
+            资源.单例.屏幕提示?.显示("存档失败，没有新开网吧");
+            return;
+        }
+        if (存档类.备份(out string? 问题) is not { } 备份)
+        {
+            资源.单例.屏幕提示?.显示(问题 + "，没有新开网吧");
+            return;
+        }
+        资源.单例.游戏运行状态 = false;
+        关闭所有面板();
+        // The new café is greeted as a first one, and the old one's closing time is no time away for it.
+        Prefs.DeleteKey(偏好键.新手指引);
+        Prefs.DeleteKey(偏好键.关闭游戏时间);
+        资源.单例.首页!.开始游戏();
+        告诉("新网吧开张了", "旧网吧存为 " + Path.GetFileName(备份));
+    }
+
+    /// <summary>Every panel and card over the floor, closed without acting on any of them.</summary>
+    public void 关闭所有面板()
+    {
+        资源.单例.确认框?.取消();
+        资源.单例.购买设备?.关闭面板();
+        foreach (SceneObject o in SceneObject.Children)
+        {
+            if (o.GetComponent<弹窗>() is { } 窗)
+                窗.关闭();
+            else if (o.GetComponent<设置面板>() is { } 设置)
+                设置.关闭();
+        }
     }
 
     /// <summary>The window is closing: a running game is saved exactly as by the leave control, so nothing is lost.</summary>

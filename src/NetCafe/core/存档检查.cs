@@ -16,6 +16,7 @@ internal static class 存档检查
     [
         各部分都在,
         九个区域各占一块,
+        区域按顺序解锁,
         区域的表是原样,
         设备类型在表内,
         设备与目录一致,
@@ -25,6 +26,7 @@ internal static class 存档检查
         游戏与类型表一致,
         名称没有控制字符,
         列表不超过目录,
+        每日记录完好,
     ];
 
     /// <summary>What is wrong with the café in the file, or null when the game can run it.</summary>
@@ -69,6 +71,26 @@ internal static class 存档检查
             已占[区域.索引] = true;
             if (区域.对应x != 原样.对应地图x[区域.索引] || 区域.对应y != 原样.对应地图y[区域.索引])
                 return $"the area on block {区域.索引} starts at ({区域.对应x}, {区域.对应y})";
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Areas open strictly in order from the first, and only the first one still locked is on offer: a
+    /// locked area between rented ones shuts the walkway to those beyond it (no customer then comes in),
+    /// and an offer further on would rent areas out of order.
+    /// </summary>
+    private static string? 区域按顺序解锁(存档数据 cd, 资源 r)
+    {
+        if (!cd.地图区域[0].已解锁)
+            return "the first area is not unlocked";
+        for (int k = 1; k < 地块数; k++)
+        {
+            地图区域 前一 = cd.地图区域[k - 1], 这个 = cd.地图区域[k];
+            if (这个.已解锁 && !前一.已解锁)
+                return $"area {k} is unlocked but area {k - 1} before it is not";
+            if (这个.可解锁 && !这个.已解锁 && !前一.已解锁)
+                return $"area {k} is on offer before area {k - 1}";
         }
         return null;
     }
@@ -150,9 +172,9 @@ internal static class 存档检查
         }
         foreach (设备 sb in 全部位置(cd))
         {
-            // Popularity gains may be negative in a catalogue, so only the money is held to zero.
-            if (sb.设备总价 < 0 || sb.上机价格 < 0)
-                return "a slot's worth or price is below zero";
+            // The catalogue holds every gain and cost to zero, so no slot the game built goes below it.
+            if (sb.设备总价 < 0 || sb.上机价格 < 0 || sb._人气 < 0)
+                return "a slot's worth, price or popularity is below zero";
         }
         店铺规则 规则 = cd.开店规则;
         if (规则.当前小时可进店人数 < 0 || float.IsNaN(规则.顾客进店时间间隔) || 规则.顾客进店时间间隔 < 0 || float.IsNaN(规则.下一个顾客进店倒计时))
@@ -215,6 +237,23 @@ internal static class 存档检查
             return $"{cd.已解锁游戏.Count} titles are out, the catalogue has {r.游戏列表.Count}";
         if (cd.本周上榜游戏.Count > Math.Min(10, cd.已解锁游戏.Count))
             return $"the chart holds {cd.本周上榜游戏.Count} titles";
+        return null;
+    }
+
+    /// <summary>A save from before the record has none, which is fine; a record that is there is counted into, so its tables must fit.</summary>
+    private static string? 每日记录完好(存档数据 cd, 资源 r)
+    {
+        if (cd.今日?.问题() is { } 今日的问题)
+            return 今日的问题;
+        if (cd.每日记录 is null)
+            return null;
+        foreach (每日记录 记录 in cd.每日记录)
+        {
+            if (记录 is null)
+                return "the daily record holds an empty day";
+            if (记录.问题() is { } 问题)
+                return 问题;
+        }
         return null;
     }
 

@@ -16,6 +16,8 @@ public static class 存档类
     public static bool 存档()
     {
         string path = 存档路径;
+        // A reward reported since the last frame belongs to the café being saved.
+        资源.单例.广告?.交出奖励();
         try
         {
             var cd = new 存档数据(玩家.单例);
@@ -37,7 +39,8 @@ public static class 存档类
 
     /// <summary>
     /// Tries the save's place without touching the save, so the player learns as the café opens, not at
-    /// the end of the month, that nothing will keep.
+    /// the end of the month, that nothing will keep. The probe is the café itself, written as the save
+    /// would be: a disk with room for an empty file but not for the café says so now.
     /// </summary>
     public static void 检查存档位置()
     {
@@ -51,7 +54,8 @@ public static class 存档类
                 问题 = "a folder stands where the save file goes";
             else
             {
-                Files.WriteAtomic(probe, _ => { });
+                var cd = new 存档数据(玩家.单例);
+                Files.WriteAtomic(probe, st => SaveSerializer.Serialize(cd, st));
                 Files.Delete(probe);
             }
         }
@@ -104,6 +108,34 @@ public static class 存档类
     {
         if (Files.Exists(存档路径))
             Files.Delete(存档路径);
+    }
+
+    /// <summary>
+    /// Moves the save aside as a kept backup ("qwtbn.txt.backup-<date>"), for a new café. Returns the
+    /// backup's path, or null with the problem in <paramref name="问题"/> when there was no save or it could
+    /// not be moved (the save then stays where it is).
+    /// </summary>
+    public static string? 备份(out string? 问题)
+    {
+        问题 = null;
+        string path = 存档路径;
+        if (!Files.Exists(path))
+        {
+            问题 = "没有存档可以备份";
+            return null;
+        }
+        try
+        {
+            string aside = CorruptFiles.MoveAside(Engine.Current.Files, path, DateTimeOffset.FromUnixTimeSeconds(RealTime.UtcNowUnixSeconds).UtcDateTime, "backup");
+            Log.Write($"the café's save was kept as {aside} for a new café");
+            return aside;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Write($"the save could not be kept aside for a new café and stays at {path}: {e.Message}");
+            问题 = "存档无法移开";
+            return null;
+        }
     }
 
     private static string? 移开(string path)

@@ -40,6 +40,20 @@ public class 玩家 : 单例模式<玩家>
     public List<员工> 已招募员工列表;
     public List<员工> 应聘员工列表;
 
+    /// <summary>Everything booked through <see cref="收支"/> since the café opened (saved).</summary>
+    public long 收支合计;
+
+    /// <summary>The money the ledger starts from: 3000 at a new café, on a restore what the money was before everything booked.</summary>
+    public long 期初钱;
+
+    /// <summary>The closed game days, oldest first (saved; a save from before the record has none).</summary>
+    public List<每日记录> 每日记录;
+
+    /// <summary>The game day in progress; closed into <see cref="每日记录"/> when the calendar moves on.</summary>
+    public 每日记录 今日;
+    /// <summary>The numbers of the goals this café has reached, in the order it reached them.</summary>
+    public List<int> 已达成目标;
+
     public 玩家()
     {
         租金 = [0, 200, 500, 1000, 2000, 4000, 6000, 8000, 10000];
@@ -48,6 +62,9 @@ public class 玩家 : 单例模式<玩家>
         已解锁游戏 = new();
         已招募员工列表 = new();
         应聘员工列表 = new();
+        每日记录 = new();
+        今日 = new();
+        已达成目标 = new();
     }
 
     /// <summary>Every slot's popularity, locked areas included, plus the hired staff's.</summary>
@@ -77,6 +94,48 @@ public class 玩家 : 单例模式<玩家>
     }
 
     public int 人气 => 固定人气 + 临时人气;
+
+    // How many of the unlocked titles a machine of a type and level runs: what a slot's extra popularity is.
+    // The top bar reads the popularity every frame, and counting over every title for every slot took a
+    // good part of the frame, so the counts are made once per list of titles (a new week or a restore makes
+    // a new list; a title added to it changes its count).
+    private List<游戏>? 计数的游戏;
+    private int 计数的游戏数 = -1;
+    private int[,] 能运行数 = new int[0, 0];
+
+    /// <summary>The unlocked titles of machine type 类型 that a configuration of level 等级 runs.</summary>
+    public int 能运行的游戏数(int 类型, int 等级)
+    {
+        List<游戏>? 游戏们 = 已解锁游戏;
+        if (游戏们 is null)
+            return 0;
+        if (!ReferenceEquals(游戏们, 计数的游戏) || 游戏们.Count != 计数的游戏数)
+            重数能运行的游戏(游戏们);
+        if (类型 < 0 || 类型 >= 能运行数.GetLength(0) || 等级 < 0)
+            return 0;
+        return 能运行数[类型, Math.Min(等级, 能运行数.GetLength(1) - 1)];
+    }
+
+    private void 重数能运行的游戏(List<游戏> 游戏们)
+    {
+        int 最高要求 = 0, 最大类型 = 设备种类.全感;
+        foreach (游戏 yx in 游戏们)
+        {
+            最高要求 = Math.Max(最高要求, yx.配置要求);
+            最大类型 = Math.Max(最大类型, yx.游戏类型);
+        }
+        var 数 = new int[最大类型 + 1, 最高要求 + 1];
+        foreach (游戏 yx in 游戏们)
+        {
+            if (yx.游戏类型 < 0)
+                continue;
+            for (int 等级 = Math.Max(yx.配置要求, 0); 等级 <= 最高要求; 等级++)
+                数[yx.游戏类型, 等级]++;
+        }
+        能运行数 = 数;
+        计数的游戏 = 游戏们;
+        计数的游戏数 = 游戏们.Count;
+    }
 
     public int 解锁区域
     {
@@ -131,6 +190,103 @@ public class 玩家 : 单例模式<玩家>
         }
     }
 
+    /// <summary>
+    /// The one place the money changes: the amount (positive for takings, negative for spending) goes to
+    /// the money, to the ledger's sum and to the day's figure for its cause. Checks nothing.
+    /// </summary>
+    public void 收支(收支项 项, long 金额)
+    {
+        钱 += 金额;
+        收支合计 += 金额;
+        今日.收支[(int)项] += 金额;
+    }
+
+    /// <summary>Takes v from the money under its cause (a negative v gives it back).</summary>
+    public void 花钱(long v, 收支项 项) => 收支(项, -v);
+
+    /// <summary>The money is what the café started with plus everything booked: nothing changed it behind the ledger's back.</summary>
+    public bool 账目相符 => 期初钱 + 收支合计 == 钱;
+
+    /// <summary>
+    /// Money put in place outside play (a staged café for a benchmark or a test): the ledger starts over
+    /// from it, with no days behind it.
+    /// </summary>
+    public void 开账(long 金额)
+    {
+        钱 = 金额;
+        期初钱 = 金额;
+        收支合计 = 0;
+        每日记录 = new List<每日记录>();
+        今日 = new 每日记录(年, 月, 日);
+    }
+
+    /// <summary>
+    /// The calendar has moved on (a midnight, the time away, a restore): the day in progress is closed with
+    /// the café's figures of this moment and a new one begins for today.
+    /// </summary>
+    public void 记到今天()
+    {
+        if (今日.是(年, 月, 日))
+            return;
+        记下今日();
+        开始新的一天();
+    }
+
+    /// <summary>The day in progress, its figures taken, goes into the record; a new one begins for the calendar's date.</summary>
+    public void 开始新的一天()
+    {
+        每日记录.Add(今日);
+        今日 = new 每日记录(年, 月, 日);
+    }
+
+    /// <summary>The figures of this moment into the day in progress: money, popularity, machines by kind.</summary>
+    public void 记下今日()
+    {
+        今日.期末钱 = 钱;
+        今日.固定人气 = 固定人气;
+        今日.临时人气 = 临时人气;
+        Array.Clear(今日.机器数);
+        foreach (地图区域 区域 in 地图区域)
+        {
+            if (!区域.已解锁)
+                continue;
+            数机器(区域.位置1, 今日.机器数);
+            数机器(区域.位置2, 今日.机器数);
+            数机器(区域.位置3, 今日.机器数);
+            数机器(区域.位置4, 今日.机器数);
+        }
+    }
+
+    private static void 数机器(设备 sb, int[] 机器数)
+    {
+        if (设备种类.是机器(sb.设备类型))
+            机器数[sb.设备类型]++;
+    }
+
+    /// <summary>One game minute of every machine of the unlocked areas, and of those someone sits at.</summary>
+    public void 记一分钟机器()
+    {
+        foreach (地图区域 区域 in 地图区域)
+        {
+            if (!区域.已解锁)
+                continue;
+            记一分钟(区域.位置1);
+            记一分钟(区域.位置2);
+            记一分钟(区域.位置3);
+            记一分钟(区域.位置4);
+        }
+    }
+
+    private void 记一分钟(设备 sb)
+    {
+        if (!设备种类.是机器(sb.设备类型))
+            return;
+        今日.机器分钟[sb.设备类型]++;
+        // A machine is taken from the moment a customer sits down until it gets up.
+        if (!sb.可上机)
+            今日.在用分钟[sb.设备类型]++;
+    }
+
     /// <summary>The first hired employee of post v, or none.</summary>
     public 员工? 有员工(int v)
     {
@@ -151,7 +307,6 @@ public class 玩家 : 单例模式<玩家>
         月 = 0;
         日 = 0;
         时 = 0;
-        钱 = 3000;
         游戏榜单更新 = 0;
         _临时人气 = 2000;
         垃圾 = 0;
@@ -174,28 +329,19 @@ public class 玩家 : 单例模式<玩家>
         应聘员工列表 = new List<员工>();
         for (int v = 0; v < 岗位.数量; v++)
             应聘员工列表.Add(new 员工(v));
+        开账(3000);
+        已达成目标 = new List<int>();
     }
 
     /// <summary>Takes over a snapshot read from the save file, then builds the grid anew from its areas.</summary>
     public void 读档(存档数据 cd)
     {
-        钱 = cd.钱;
-        年 = cd.年;
-        月 = cd.月;
-        日 = cd.日;
-        时 = cd.时;
-        分 = cd.分;
-        游戏榜单更新 = cd.游戏榜单更新;
-        _临时人气 = cd.临时人气;
-        地图区域 = cd.地图区域;
-        已解锁游戏 = cd.已解锁游戏;
-        本周上榜游戏 = cd.本周上榜游戏;
-        免费时间 = cd.免费时间;
-        开店规则 = cd.开店规则;
-        店铺地图 = cd.店铺地图;
-        已招募员工列表 = cd.已招募员工列表;
-        应聘员工列表 = cd.应聘员工列表;
+        cd.对拷(this, 存档数据.拷向.读档);
+        期初钱 = 钱 - 收支合计;
         初始化地图格子();
+        // A day in progress from the file that is not today (the calendar was carried) is closed as it was.
+        记到今天();
+        已达成目标 = 目标进度.读出(cd.已达成目标, this);
     }
 
     /// <summary>A fresh grid from the unlocked areas; the grid in a save file is never used.</summary>

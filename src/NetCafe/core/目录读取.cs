@@ -16,12 +16,20 @@ public static class 目录读取
     public const string 设施文件 = "xml/升级配套";
     public const string 游戏文件 = "xml/游戏周刊";
 
+    /// <summary>
+    /// More records than any café could use: a file beyond it is a mistake (or an attack on the start-up
+    /// time), and every panel and weekly update walks these lists.
+    /// </summary>
+    public const int 最多记录 = 1000;
+
     /// <summary>Reads all three catalogues and, only if every one of them reads, puts them into the registry.</summary>
     public static void 全部读入资源()
     {
-        List<电脑配置> 配置 = 读取配置();
-        List<配套设施> 设施 = 读取设施();
-        List<游戏> 游戏 = 读取游戏();
+        // One tally over the three files: a machine's popularity adds up its configurations, its facilities and the titles it runs.
+        var 总和 = new 目录总和();
+        List<电脑配置> 配置 = 读取配置(总和);
+        List<配套设施> 设施 = 读取设施(总和);
+        List<游戏> 游戏 = 读取游戏(总和);
 
         资源 r = 资源.单例;
         r.配置升级列表 = 配置;
@@ -33,19 +41,32 @@ public static class 目录读取
     /// The configurations: one record per (type, level), and every type that is there can be bought, so it
     /// has a level 1 (the upgrades of a type without one could never be reached).
     /// </summary>
-    public static List<电脑配置> 读取配置() => 读取记录(配置文件, n => new 电脑配置(n), c => (c.游戏类型, c.配置等级), 要有一级: true);
+    public static List<电脑配置> 读取配置(目录总和? 总和 = null)
+    {
+        总和 ??= new 目录总和();
+        return 读取记录(配置文件, n => new 电脑配置(n), c => (c.游戏类型, c.配置等级), 要有一级: true, 累计: 总和.加);
+    }
 
     /// <summary>The facilities: one record per (type, level); level 0 is the bare base no file lists.</summary>
-    public static List<配套设施> 读取设施() => 读取记录(设施文件, n => new 配套设施(n), f => (f.游戏类型, f.设施等级), 要有一级: false);
+    public static List<配套设施> 读取设施(目录总和? 总和 = null)
+    {
+        总和 ??= new 目录总和();
+        return 读取记录(设施文件, n => new 配套设施(n), f => (f.游戏类型, f.设施等级), 要有一级: false, 累计: 总和.加);
+    }
 
-    public static List<游戏> 读取游戏() => 读取记录(游戏文件, n => new 游戏(n));
+    public static List<游戏> 读取游戏(目录总和? 总和 = null)
+    {
+        总和 ??= new 目录总和();
+        return 读取记录(游戏文件, n => new 游戏(n), 累计: 总和.加);
+    }
 
     /// <summary>
     /// One record per child of the file's root, built in file order. With <paramref name="等级"/> every
     /// (type, level) may appear once, since lookups take the first match and a second record would
-    /// silently never be used.
+    /// silently never be used. <paramref name="累计"/> sees each record once it is built and may refuse it.
     /// </summary>
-    public static List<T> 读取记录<T>(string path, Func<XmlNode, T> 构造, Func<T, (int 类型, int 等级)>? 等级 = null, bool 要有一级 = false)
+    public static List<T> 读取记录<T>(
+        string path, Func<XmlNode, T> 构造, Func<T, (int 类型, int 等级)>? 等级 = null, bool 要有一级 = false, Action<T>? 累计 = null)
     {
         var 结果 = new List<T>();
         var 已有 = new Dictionary<(int, int), int>();
@@ -64,6 +85,7 @@ public static class 目录读取
                         throw new 目录错误($"类型 {类型} 等级 {级} 与第 {已有[(类型, 级)]} 条记录重复", $"type {类型} level {级} repeats record #{已有[(类型, 级)]}");
                     各类型首条.TryAdd(类型, (序号, 记录));
                 }
+                累计?.Invoke(项);
                 结果.Add(项);
             }
             catch (目录错误 e)
@@ -110,16 +132,24 @@ public static class 目录读取
                 $"catalogue file {path} has no root element <数据> (found <{摘要(文档.DocumentElement?.Name ?? "")}>)");
 
         XmlNodeList 记录 = 根.ChildNodes;
-        if (记录.Count == 0)
-            throw new 目录错误($"目录文件 {path} 没有任何记录", $"catalogue file {path} holds no records");
-        for (int i = 0; i < 记录.Count; i++)
+        // Walked in order, never by index: a child list finds its i-th node by counting from the first, which
+        // made a long file take the square of its length to start.
+        int i = 0;
+        foreach (XmlNode 子 in 记录)
         {
+            i++;
             // Records are read by position, so anything but an element (a comment, stray text) would be taken for one.
-            if (记录[i]!.NodeType != XmlNodeType.Element)
+            if (子.NodeType != XmlNodeType.Element)
                 throw new 目录错误(
-                    $"目录文件 {path} 第 {i + 1} 个子节点不是记录元素（{记录[i]!.NodeType}）",
-                    $"catalogue file {path}, child #{i + 1} of <数据> is a {记录[i]!.NodeType}, not a record element");
+                    $"目录文件 {path} 第 {i} 个子节点不是记录元素（{子.NodeType}）",
+                    $"catalogue file {path}, child #{i} of <数据> is a {子.NodeType}, not a record element");
+            if (i > 最多记录)
+                throw new 目录错误(
+                    $"目录文件 {path} 的记录超过 {最多记录} 条",
+                    $"catalogue file {path} holds more than {最多记录} records");
         }
+        if (i == 0)
+            throw new 目录错误($"目录文件 {path} 没有任何记录", $"catalogue file {path} holds no records");
         return 记录;
     }
 
@@ -141,7 +171,10 @@ public static class 目录读取
         return v;
     }
 
-    /// <summary>An amount of money (a cost or a price): a decimal 32-bit integer, never below zero.</summary>
+    /// <summary>
+    /// An amount of money (a cost or a price) or of popularity: a decimal 32-bit integer, never below zero. A
+    /// negative gain would take a café below zero popularity, and its shop rules with it, which no save can hold.
+    /// </summary>
     public static int 非负整数(XmlNode 记录, int 位置)
     {
         int v = 整数(记录, 位置);

@@ -44,19 +44,7 @@ public class 设备
     }
 
     /// <summary>One per title of this week's unlocked games that this machine can run.</summary>
-    public int 额外人气
-    {
-        get
-        {
-            int n = 0;
-            foreach (游戏 yx in 玩家.单例.已解锁游戏)
-            {
-                if (能运行(yx))
-                    n++;
-            }
-            return n;
-        }
-    }
+    public int 额外人气 => 配置 is null ? 0 : 玩家.单例.能运行的游戏数(设备类型, 配置.配置等级);
 
     public string 额外人气介绍
     {
@@ -74,6 +62,26 @@ public class 设备
             }
             文本.Append(string.Format("等游戏 人气额外+{0}", n));
             return 文本.ToString();
+        }
+    }
+
+    /// <summary>
+    /// The popularity after a generation replacement: the next level's gain, and one for every title of this
+    /// week's unlocked games the next level runs (it may run more than this one). Unchanged at the top level.
+    /// </summary>
+    public int 换代后人气
+    {
+        get
+        {
+            if (下一等级配置 is not { } pz)
+                return 人气;
+            int n = 0;
+            foreach (游戏 yx in 玩家.单例.已解锁游戏)
+            {
+                if (yx.游戏类型 == 设备类型 && yx.配置要求 <= pz.配置等级)
+                    n++;
+            }
+            return _人气 + pz.人气提升 + n;
         }
     }
 

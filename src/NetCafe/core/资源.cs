@@ -15,6 +15,11 @@ public class 资源 : 单例模式<资源>
     /// <summary>The short refusal line ("钱不够") every panel shows through.</summary>
     public 屏幕提示? 屏幕提示;
     public 存档提示? 存档提示;
+    public 确认框? 确认框;
+    public 目标追踪? 目标追踪;
+    public 经营统计? 经营统计;
+    /// <summary>The rewarded video, whose reward a save takes over before it writes.</summary>
+    public 广告? 广告;
 
     /// <summary>The owner on the floor, whom the clicks on trash, customers and broken machines send.</summary>
     public 玩家脚本? 玩家;

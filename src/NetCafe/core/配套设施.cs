@@ -22,7 +22,7 @@ public class 配套设施
         游戏类型 = 目录读取.类型代码(记录, 0);
         设施等级 = 目录读取.整数(记录, 1);
         升级花费 = 目录读取.非负整数(记录, 2);
-        人气提升 = 目录读取.整数(记录, 3);
+        人气提升 = 目录读取.非负整数(记录, 3);
     }
 
     /// <summary>Level, cost and gain all v: with v = 0 the bare base a newly bought machine stands on.</summary>

@@ -9,8 +9,9 @@ public static class 音效
     public const string 点击 = "音效/点击";
     public const string 拒绝 = "音效/拒绝";
     public const string 账单 = "音效/账单";
+    public const string 目标 = "音效/目标";
     public const string 环境 = "音效/环境";
 
     /// <summary>Every sound the tool writes, so a test can hold the folder to it.</summary>
-    public static readonly string[] 全部 = [金币, 购买, 损坏, 点击, 拒绝, 账单, 环境];
+    public static readonly string[] 全部 = [金币, 购买, 损坏, 点击, 拒绝, 账单, 目标, 环境];
 }

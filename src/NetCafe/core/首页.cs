@@ -13,6 +13,9 @@ public class 首页 : Component
     private SceneObject 提示 = null!;
     private Text 提示文本 = null!;
     private Text 提示按钮文本 = null!;
+    private SceneObject 加群提示 = null!;
+    private Text 加群提示文本 = null!;
+    private float 加群提示余下秒数;
     private 目录错误? 目录问题;
     private bool 不读存档;
 
@@ -23,6 +26,9 @@ public class 首页 : Component
         提示文本 = Require<Text>("提示/卡片/Text");
         提示按钮文本 = Require<Text>("提示/卡片/按钮/Text");
         提示.SetActive(false);
+        加群提示 = Require("加群提示");
+        加群提示文本 = Require<Text>("加群提示");
+        加群提示.SetActive(false);
         try
         {
             初始化游戏数据();
@@ -33,7 +39,9 @@ public class 首页 : Component
             Log.Write(e.Message);
             显示提示($"游戏数据文件有误，无法开店。\n{e.中文说明}", "退出游戏");
         }
-        if (!Prefs.HasKey(偏好键.大小))
+        if (另一个窗口开着)
+            显示提示(另一个窗口的说明, "退出游戏");
+        else if (!Prefs.HasKey(偏好键.大小))
             Prefs.SetInt(偏好键.大小, 2);
         // While the player looks at the title, so that continuing doesn't hitch.
         存档预热.开始();
@@ -50,8 +58,20 @@ public class 首页 : Component
 
     public XmlNodeList 读取xml(string path) => 目录读取.读取xml(path);
 
+    /// <summary>Another window of the game runs on the same data folder: its café must not be opened a second time.</summary>
+    private bool 另一个窗口开着 => SceneObject.Engine.DataFolderInUse;
+
+    private const string 另一个窗口的说明 = "这个网吧已经在另一个游戏窗口里开着。\n同时开着两个窗口，后关的会盖掉进度。\n请回到那个窗口继续玩。";
+
     public void 开始游戏()
     {
+        加群提示.SetActive(false);
+        加群提示余下秒数 = 0f;
+        if (另一个窗口开着)
+        {
+            显示提示(另一个窗口的说明, "退出游戏");
+            return;
+        }
         if (目录问题 is not null)
         {
             显示提示($"游戏数据文件有误，无法开店。\n{目录问题.中文说明}", "退出游戏");
@@ -93,23 +113,41 @@ public class 首页 : Component
         return true;
     }
 
+    /// <summary>Opens the players' group and says under the buttons whether that worked.</summary>
     public void 一键加群()
     {
         string link = Setting.Get("join_group_link");
+        bool 打开了;
         if (link.Length == 0)
         {
             Log.Write("一键加群: no join-group link is set");
-            return;
+            打开了 = false;
         }
-        App.OpenLink(link);
+        else
+        {
+            打开了 = App.OpenLink(link);
+        }
+        加群提示文本.Value = 打开了 ? "已打开玩家群" : "没能打开玩家群链接";
+        加群提示.SetActive(true);
+        加群提示余下秒数 = 3f;
+    }
+
+    // Real seconds: the title screen keeps whatever speed the game was left at.
+    protected internal override void OnUpdate()
+    {
+        if (加群提示余下秒数 <= 0f)
+            return;
+        加群提示余下秒数 -= Time.UnscaledDeltaTime;
+        if (加群提示余下秒数 <= 0f)
+            加群提示.SetActive(false);
     }
 
     public void 退出游戏() => App.Quit();
 
-    /// <summary>The notice card's button: quits after a catalogue fault, otherwise starts.</summary>
+    /// <summary>The notice card's button: quits after a catalogue fault or beside another window, otherwise starts.</summary>
     public void 确认提示()
     {
-        if (目录问题 is not null)
+        if (目录问题 is not null || 另一个窗口开着)
             退出游戏();
         else
             开始游戏();

@@ -58,6 +58,11 @@ public class 声音设置 : Component
         记住();
     }
 
+    public bool 静音中 => 静音;
+
+    /// <summary>What the volume step is called ("音量高"), muted or not.</summary>
+    public string 档名称 => 档名[档];
+
     public void 切换静音()
     {
         静音 = !静音;

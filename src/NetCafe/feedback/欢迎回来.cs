@@ -41,6 +41,7 @@ public class 欢迎回来 : Component
         机器.Value = 机器的话(报告);
         垃圾.Value = 报告.新垃圾 > 0 ? string.Format("地上多了{0}袋垃圾", 报告.新垃圾) : "地上没有新垃圾";
         SceneObject.SetActive(true);
+        资源.单例.游戏场景?.刷新挡住();
     }
 
     // A machine left broken is still broken on return: it must not be reported as fine.
@@ -50,7 +51,18 @@ public class 欢迎回来 : Component
         : "机器都好好的";
 
     /// <summary>"知道了".</summary>
-    public void 关闭() => SceneObject.SetActive(false);
+    public void 关闭()
+    {
+        SceneObject.SetActive(false);
+        资源.单例.游戏场景?.刷新挡住();
+    }
+
+    /// <summary>"看明细": the card closes on the takings and spending of the days behind it.</summary>
+    public void 看明细()
+    {
+        关闭();
+        资源.单例.经营统计?.打开(经营统计.收支页);
+    }
 
     /// <summary>"2天3小时", "5小时12分", "7分钟", "不到一分钟".</summary>
     public static string 时长(long 秒数)

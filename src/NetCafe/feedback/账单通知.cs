@@ -37,11 +37,22 @@ public class 账单通知 : Component
         cg.Alpha = 剩余 < 淡出 ? 剩余 / 淡出 : 1f;
     }
 
-    /// <summary>Tells the bill just paid.</summary>
-    public void 显示(int 房租, int 工资, int 杂费)
+    /// <summary>"看明细": the notice gives way to the takings and spending it came from.</summary>
+    public void 看明细()
     {
-        标题.Value = string.Format("本月账单 -{0}", 房租 + 工资 + 杂费);
-        明细.Value = string.Format("房租 {0}　工资 {1}　水电杂费 {2}", 房租, 工资, 杂费);
+        SceneObject.SetActive(false);
+        资源.单例.经营统计?.打开(经营统计.收支页);
+    }
+
+    /// <summary>Tells the bill just paid.</summary>
+    public void 显示(int 房租, int 工资, int 杂费) =>
+        告诉(string.Format("本月账单 -{0}", 房租 + 工资 + 杂费), string.Format("房租 {0}　工资 {1}　水电杂费 {2}", 房租, 工资, 杂费));
+
+    /// <summary>Any other news the player should read but not answer (where a screenshot went, a new café).</summary>
+    public void 告诉(string 标题文字, string 明细文字)
+    {
+        标题.Value = 标题文字;
+        明细.Value = 明细文字;
         剩余 = 停留;
         cg.Alpha = 1f;
         SceneObject.SetActive(true);

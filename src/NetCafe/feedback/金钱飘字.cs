@@ -19,11 +19,16 @@ public class 金钱飘字 : Component
 
     private const float 上升 = 70f;
 
+    /// <summary>The least distance between two labels in the air: one line of them.</summary>
+    public const float 行距 = 48f;
+
     public static readonly Color 收入色 = Color.ParseHtml("#5BE37D");
     public static readonly Color 支出色 = Color.ParseHtml("#FF6B6B");
 
     private readonly Text[] 标签 = new Text[标签数];
     private readonly float[] 年龄 = new float[标签数];
+    // How far a label was pushed up by the ones that started below it; they all rise alike, so it holds.
+    private readonly float[] 抬高 = new float[标签数];
     private int 下一个;
 
     protected internal override void OnCreate()
@@ -71,15 +76,34 @@ public class 金钱飘字 : Component
         int i = 下一个;
         下一个 = (下一个 + 1) % 标签数;
         Text t = 标签[i];
-        t.Value = 变化 > 0
-            ? "+" + 变化.ToString(CultureInfo.InvariantCulture)
-            : "-" + (-变化).ToString(CultureInfo.InvariantCulture);
+        t.Value = 变化 > 0 ? 文本缓存.单例.格式("+{0}", 变化) : 文本缓存.单例.格式("-{0}", -变化);
         t.Color = 变化 > 0 ? 收入色 : 支出色;
         年龄[i] = 0f;
+        抬高[i] = 0f;
         t.SceneObject.SetActive(true);
         t.SceneObject.SetAsLastSibling();
+        让出一行(i);
         放好(i);
     }
+
+    /// <summary>Changes close together start on one spot: the labels already in the air move up to keep a line apart.</summary>
+    private void 让出一行(int 新的)
+    {
+        float 下面的 = 0f;
+        for (int k = 1; k < 标签数; k++)
+        {
+            // Newest first: the label started just before this one, then the one before it.
+            int j = (新的 - k + 标签数) % 标签数;
+            if (!标签[j].SceneObject.ActiveSelf)
+                continue;
+            float y = 高度(j);
+            if (y < 下面的 + 行距)
+                抬高[j] += 下面的 + 行距 - y;
+            下面的 = 高度(j);
+        }
+    }
+
+    private float 高度(int i) => 上升 * (年龄[i] / 停留) + 抬高[i];
 
     /// <summary>The labels in the air now, oldest first.</summary>
     public IEnumerable<Text> 飘着的()
@@ -95,7 +119,7 @@ public class 金钱飘字 : Component
     private void 放好(int i)
     {
         float s = 年龄[i] / 停留;
-        标签[i].Transform.AnchoredPosition = new Vector2(0f, 上升 * s);
+        标签[i].Transform.AnchoredPosition = new Vector2(0f, 高度(i));
         // Full for the first half, then fading out.
         float a = s < 0.5f ? 1f : 1f - (s - 0.5f) * 2f;
         标签[i].Color = 标签[i].Color.WithAlpha(a);

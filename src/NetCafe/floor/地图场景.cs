@@ -8,7 +8,7 @@ namespace NetCafe;
 /// drag within bounds, customers let in at the entrance at the hour's rate, and trash on free cells.
 /// Sits on the map; the characters' container beside it always gets the same scale and position.
 /// </summary>
-public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
+public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     private RectTransform rt = null!;
     private Vector2 差值;
@@ -19,6 +19,13 @@ public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDrag
 
     private SceneObject 角色预制体 = null!;
     private SceneObject 垃圾预制体 = null!;
+
+    // Customers and trash come and go all day: made once, used again. A busy hour has some sixty customers
+    // in the shop at once, a fully grown café over a hundred; there are never more than twenty pieces of trash.
+    private TemplatePool 顾客池 = null!;
+    private TemplatePool 垃圾池 = null!;
+    private const int 顾客池大小 = 160;
+    private const int 垃圾池大小 = 20;
 
     /// <summary>The front desk's slot; the front desk clerk stands on it.</summary>
     public SceneObject? 前台设备;
@@ -45,6 +52,8 @@ public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDrag
         角色容器 = Require(SceneObject.Parent!, "角色容器");
         角色预制体 = Assets.LoadTemplate("预制体/角色");
         垃圾预制体 = Assets.LoadTemplate("预制体/垃圾");
+        顾客池 = new TemplatePool(角色预制体, 顾客池大小, typeof(顾客));
+        垃圾池 = new TemplatePool(垃圾预制体, 垃圾池大小, typeof(Button), typeof(垃圾));
         资源.单例.地图场景 = this;
         for (int i = 0; i < 9; i++)
         {
@@ -56,7 +65,8 @@ public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDrag
     protected internal override void OnUpdate()
     {
         店铺规则 规则 = 玩家.单例.开店规则;
-        if (!资源.单例.游戏运行状态 || 规则.当前小时可进店人数 < 1)
+        // A paused game lets nobody in, not even a customer whose countdown ran out on the last running frame.
+        if (!资源.单例.游戏运行状态 || 规则.当前小时可进店人数 < 1 || Time.DeltaTime <= 0f)
             return;
         if (规则.下一个顾客进店倒计时 <= 0)
         {
@@ -74,8 +84,10 @@ public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDrag
     public void 初始化地图场景()
     {
         更新地图大小();
-        for (int i = 0; i < 角色容器.ChildCount; i++)
-            SceneObject.Destroy(角色容器.GetChild(i));
+        清走上次的人物();
+        // Listed anew, each slot once in unlock order: kept from one entry to the next, the list the seat
+        // assignment walks every frame would grow with every continue.
+        玩家.单例.全部设备.Clear();
         foreach (地图区域 区域 in 玩家.单例.地图区域)
         {
             if (区域.已解锁)
@@ -94,6 +106,31 @@ public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDrag
         int 垃圾 = 玩家.单例.垃圾;
         for (int i = 0; i < 垃圾; i++)
             生成垃圾();
+    }
+
+    /// <summary>
+    /// Every figure and piece of trash an earlier visit placed goes now, wherever it stands (the clerk stands
+    /// on the desk, outside the container), so the new floor never runs beside the old one for a frame.
+    /// </summary>
+    private void 清走上次的人物()
+    {
+        SceneObject?[] 在岗 = 资源.单例.员工列表;
+        for (int i = 0; i < 在岗.Length; i++)
+        {
+            SceneObject.DestroyImmediately(在岗[i]);
+            在岗[i] = null;
+        }
+        if (前台设备 is { IsAlive: true } 前台)
+        {
+            for (int i = 前台.ChildCount - 1; i >= 0; i--)
+            {
+                SceneObject 子 = 前台.GetChild(i);
+                if (子.GetComponent<地面角色>() is not null)
+                    SceneObject.DestroyImmediately(子);
+            }
+        }
+        for (int i = 角色容器.ChildCount - 1; i >= 0; i--)
+            SceneObject.DestroyImmediately(角色容器.GetChild(i));
     }
 
     /// <summary>The owner, at its start cell (0, 4) beside the shelf.</summary>
@@ -156,11 +193,18 @@ public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDrag
         Require(B, "设备").SetActive(false);
         Require<Text>(B, "未解锁/解锁价格").Value = string.Format("装修费{0}", area.解锁价格);
         Require<Text>(B, "未解锁/每月租金").Value = string.Format("租金{0}", area.每月租金);
+        SceneObject 报价 = Require(B, "未解锁");
+        (报价.GetComponent<提示来源>() ?? 报价.AddComponent<提示来源>()).文字 = () => 租地提示(area);
         Button 按钮 = Require<Button>(B, "未解锁/解锁按钮");
         按钮.RemoveRuntimeListeners();
         按钮.AddListener(() => 解锁(area));
         Require<金钱门槛>(B, "未解锁/解锁按钮").需要 = area.解锁价格;
     }
+
+    /// <summary>The rent offer's tooltip: the price once, the rent every month, and the month's rent with it.</summary>
+    public static string 租地提示(地图区域 area) => string.Format(
+        "租下这块地\n装修费 {0}，一次付清\n每月租金 {1}\n租下后每月房租共 {2}",
+        area.解锁价格, area.每月租金, 玩家.单例.场地租金 + area.每月租金);
 
     /// <summary>
     /// A hidden block is only faded out, but a block that showed an offer or machines for an earlier café of
@@ -183,7 +227,7 @@ public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDrag
             资源.单例.屏幕提示?.显示("钱不够");
             return;
         }
-        资源.单例.游戏场景!.花钱(area.解锁价格);
+        资源.单例.游戏场景!.花钱(area.解锁价格, 收支项.租地);
         area.已解锁 = true;
         更新已解锁区域(area);
         // Areas open strictly in order, so the next offer is the first one not yet unlocked.
@@ -195,12 +239,23 @@ public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDrag
 
     public void 顾客进店()
     {
-        SceneObject 顾客 = SceneObject.Instantiate(角色预制体, 角色容器);
+        SceneObject 顾客 = 顾客池.Take(角色容器);
         顾客.Transform.AnchoredPosition = 地面.参考点(地面.入口x, 地面.入口y);
-        顾客.AddComponent<顾客>().初始化();
+        顾客.GetComponent<顾客>()!.初始化();
     }
 
     /// <summary>Places the piece the clock has just counted in 玩家.垃圾.</summary>
+    /// <summary>The customer playing on the machine, if any: a machine seats one customer at a time.</summary>
+    public 顾客? 坐在上面的顾客(设备 sb)
+    {
+        for (int i = 0; i < 角色容器.ChildCount; i++)
+        {
+            if (角色容器.GetChild(i).GetComponent<顾客>() is { } gk && gk.坐在(sb))
+                return gk;
+        }
+        return null;
+    }
+
     public void 生成垃圾()
     {
         地图格子? gz = 随机选择一个格子();
@@ -210,7 +265,7 @@ public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDrag
             玩家.单例.垃圾 -= 1;
             return;
         }
-        SceneObject lj = SceneObject.Instantiate(垃圾预制体, 角色容器);
+        SceneObject lj = 垃圾池.Take(角色容器);
         // Trash lies on the floor, under whoever stands on it, so it never takes a customer's drag: the pieces
         // come first in the container, in the order they fell.
         int 位置 = 0;
@@ -219,27 +274,39 @@ public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDrag
         lj.SetSiblingIndex(位置);
         int n = Rng.Range(1, 5);
         Image image = Require<Image>(lj);
-        image.Sprite = Assets.LoadSprite("素材/垃圾/垃圾" + n);
+        image.Sprite = Assets.LoadSprite(文本缓存.单例.格式("素材/垃圾/垃圾{0}", n));
         image.SetNativeSize();
         lj.Transform.AnchoredPosition = 地面.参考点(gz);
         员工脚本.在岗(岗位.清洁工)?.解决问题格子列表.Add(new 网吧事件(lj, gz));
-        lj.AddComponent<Button>().AddListener(() => 资源.单例.玩家?.清理垃圾(lj, gz));
+        lj.GetComponent<垃圾>()!.放在(gz);
     }
 
     /// <summary>A walkable cell off row 0 and column 0, where the entrance and exit lie; none when there is no such cell.</summary>
     public 地图格子? 随机选择一个格子()
     {
+        // Counted, then walked again to the drawn one: the same cell a list of the candidates would give, without the list.
         地图格子[,] 地图 = 玩家.单例.店铺地图;
-        var 候选 = new List<地图格子>();
+        int 数 = 0;
         for (int x = 1; x < 地面.边长; x++)
         {
             for (int y = 1; y < 地面.边长; y++)
             {
                 if (地图[x, y].可移动)
-                    候选.Add(地图[x, y]);
+                    数++;
             }
         }
-        return 候选.Count == 0 ? null : 候选[Rng.Range(0, 候选.Count)];
+        if (数 == 0)
+            return null;
+        int 第几 = Rng.Range(0, 数);
+        for (int x = 1; x < 地面.边长; x++)
+        {
+            for (int y = 1; y < 地面.边长; y++)
+            {
+                if (地图[x, y].可移动 && 第几-- == 0)
+                    return 地图[x, y];
+            }
+        }
+        return null;
     }
 
     public void 扩大地图()
@@ -266,6 +333,52 @@ public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDrag
         var 位置 = new Vector2(地图大小开局默认视角1[i], 地图大小开局默认视角2[i]);
         rt.LocalScale = new Vector2(s, s);
         角色容器.Transform.LocalScale = new Vector2(s, s);
+        rt.AnchoredPosition = 位置;
+        角色容器.Transform.AnchoredPosition = 位置;
+    }
+
+    /// <summary>
+    /// The wheel and the + and − keys: one zoom level in (1) or out (−1) about a screen point, which stays
+    /// under the pointer as far as the drag bounds of the new level allow. The buttons keep their own rule
+    /// of going back to the level's default view.
+    /// </summary>
+    public void 缩放(int 方向, Vector2 屏幕点)
+    {
+        int i = 大小();
+        int j = Math.Clamp(i + 方向, 0, 2);
+        if (j == i)
+            return;
+        Prefs.SetInt(偏好键.大小, j);
+        float s = 地图默认大小[i], s2 = 地图默认大小[j];
+        // The map's pivot sits at its parent's centre moved by the anchored position, and the parent is unscaled.
+        Vector2 中心 = rt.SceneObject.Parent!.Transform.WorldCenter;
+        Vector2 指向 = 屏幕点 - 中心;
+        Vector2 新位置 = 指向 - (指向 - rt.AnchoredPosition) * (s2 / s);
+        rt.LocalScale = new Vector2(s2, s2);
+        角色容器.Transform.LocalScale = new Vector2(s2, s2);
+        放到(夹进范围(j, 新位置));
+    }
+
+    /// <summary>The arrow keys and WASD: the view moves by d (the floor the other way), within the level's bounds.</summary>
+    public void 平移(Vector2 d)
+    {
+        int i = 大小();
+        if (i == 0)
+            return;
+        放到(夹进范围(i, rt.AnchoredPosition - d));
+    }
+
+    public void OnScroll(PointerEventData e)
+    {
+        if (e.ScrollDelta != 0f)
+            缩放(e.ScrollDelta > 0f ? 1 : -1, e.Position);
+    }
+
+    private Vector2 夹进范围(int i, Vector2 p) =>
+        new(Mathf.Clamp(p.X, 地图拖拽范围x[i, 0], 地图拖拽范围x[i, 1]), Mathf.Clamp(p.Y, 地图拖拽范围y[i, 0], 地图拖拽范围y[i, 1]));
+
+    private void 放到(Vector2 位置)
+    {
         rt.AnchoredPosition = 位置;
         角色容器.Transform.AnchoredPosition = 位置;
     }
@@ -299,8 +412,6 @@ public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDrag
 
     private void 拖到(Vector2 p)
     {
-        var 位置 = new Vector2(Mathf.Clamp(p.X - 差值.X, x1, x2), Mathf.Clamp(p.Y - 差值.Y, y1, y2));
-        rt.AnchoredPosition = 位置;
-        角色容器.Transform.AnchoredPosition = 位置;
+        放到(new Vector2(Mathf.Clamp(p.X - 差值.X, x1, x2), Mathf.Clamp(p.Y - 差值.Y, y1, y2)));
     }
 }

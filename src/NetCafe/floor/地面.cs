@@ -36,6 +36,18 @@ public static class 地面
 
     public static bool 在网格内(int x, int y) => x >= 0 && x < 边长 && y >= 0 && y < 边长;
 
+    /// <summary>
+    /// The position itself when it stands on a cell of the grid; otherwise moved, along each axis that left
+    /// the grid, onto the reference point of the nearest row or column inside.
+    /// </summary>
+    public static Vector2 拉回网格(Vector2 p)
+    {
+        (int x, int y) = 所在格(p);
+        float px = y < 0 ? 参考点(0, 0).X : y >= 边长 ? 参考点(0, 边长 - 1).X : p.X;
+        float py = x < 0 ? 参考点(0, 0).Y : x >= 边长 ? 参考点(边长 - 1, 0).Y : p.Y;
+        return new Vector2(px, py);
+    }
+
     /// <summary>The cells a length spans, a started one counting as whole: where a slot's corner lies.</summary>
     public static int 向上取格(float 长度) => (int)MathF.Ceiling(去噪(长度) / 格宽);
 

@@ -7,10 +7,11 @@ namespace NetCafe;
 /// <summary>
 /// Best-first search over the shop grid's four neighbours with a Manhattan estimate. Every figure searches
 /// when it gets a new target, and many may do so in one frame, so a search allocates nothing but the path
-/// it returns: membership of the open and closed lists is a mark per cell, the lists are kept between
-/// searches, and the open list is ordered by <see cref="代价排序"/> without a comparison delegate. During a
-/// search the open cells live in a window of entries that carry their cost (taking the first is moving
-/// the window's start); <see cref="openList"/> gets them when the search ends.
+/// it returns: membership of the open and closed lists is a mark per cell and the lists are kept between
+/// searches. Every step costs 1 and the estimate is a whole number, so a path cost is a small whole number
+/// and the open list is a bucket per cost, cells of one cost taken in the order they were opened; a cell's
+/// cost is never below the cost of the cell it was opened from, so the cheapest bucket only moves up.
+/// <see cref="openList"/> gets the open cells, cheapest first, when the search ends.
 /// </summary>
 public class 寻路 : 单例模式<寻路>
 {
@@ -23,10 +24,20 @@ public class 寻路 : 单例模式<寻路>
     private int[] 标记 = [];
     private int 本轮 = 2;
 
-    // The open list during a search: entries [开放起点, 开放终点) of 开放, in the open list's order.
-    private 开放项[] 开放 = new 开放项[64];
-    private int 开放起点;
-    private int 开放终点;
+    // The open list during a search: per cost, a queue of cells threaded through 下一个 (-1 ends it). A bucket
+    // whose 桶轮 is not this search's 本轮 is empty, so nothing is cleared between searches.
+    private int[] 桶头 = [];
+    private int[] 桶尾 = [];
+    private int[] 桶轮 = [];
+    private int[] 下一个 = [];
+    private int 最低桶;
+    private int 最高桶;
+    private int 开放数;
+
+    // The walking distance from one cell to every cell [x * mapH + y], -1 where there is no way; and the
+    // breadth-first queue that fills it.
+    private int[] 步数表 = [];
+    private int[] 步数队列 = [];
 
     // "死路" is written once per pair and game minute: a crowd stuck behind the same wall would drown the log.
     private readonly HashSet<int> 已记死路 = new();
@@ -40,10 +51,56 @@ public class 寻路 : 单例模式<寻路>
         mapW = w;
         mapH = h;
         标记 = new int[w * h];
-        开放 = new 开放项[w * h];
+        // A cost is at most the longest route (every cell once) plus the longest estimate.
+        int 桶数 = w * h + w + h;
+        桶头 = new int[桶数];
+        桶尾 = new int[桶数];
+        桶轮 = new int[桶数];
+        下一个 = new int[w * h];
+        步数表 = new int[w * h];
+        步数队列 = new int[w * h];
         本轮 = 2;
         已记死路.Clear();
         死路记录分钟 = -1;
+    }
+
+    /// <summary>
+    /// One breadth-first pass over the walkable cells from (x, y): afterwards <see cref="步数"/> tells how
+    /// many steps any cell is from there. The start counts even when it can't be walked on (a figure put down
+    /// off the walkways walks off them).
+    /// </summary>
+    public void 算步数(int x, int y)
+    {
+        Array.Fill(步数表, -1);
+        if ((uint)x >= (uint)mapW || (uint)y >= (uint)mapH)
+            return;
+        地图格子[,] 地图 = 玩家.单例.店铺地图;
+        int 头 = 0, 尾 = 0;
+        步数表[x * mapH + y] = 0;
+        步数队列[尾++] = x * mapH + y;
+        while (头 < 尾)
+        {
+            int i = 步数队列[头++];
+            int cx = i / mapH, cy = i % mapH, d = 步数表[i] + 1;
+            试走(地图, cx + 1, cy, d, ref 尾);
+            试走(地图, cx - 1, cy, d, ref 尾);
+            试走(地图, cx, cy + 1, d, ref 尾);
+            试走(地图, cx, cy - 1, d, ref 尾);
+        }
+    }
+
+    /// <summary>Steps from the cell of the last <see cref="算步数"/> to (x, y); -1 when there is no way.</summary>
+    public int 步数(int x, int y) => (uint)x < (uint)mapW && (uint)y < (uint)mapH ? 步数表[x * mapH + y] : -1;
+
+    private void 试走(地图格子[,] 地图, int x, int y, int d, ref int 尾)
+    {
+        if ((uint)x >= (uint)mapW || (uint)y >= (uint)mapH)
+            return;
+        int i = x * mapH + y;
+        if (步数表[i] >= 0 || 地图[x, y] is not { 可移动: true })
+            return;
+        步数表[i] = d;
+        步数队列[尾++] = i;
     }
 
     /// <summary>
@@ -86,7 +143,9 @@ public class 寻路 : 单例模式<寻路>
         closeList.Clear();
         openList.Clear();
         新一轮();
-        开放起点 = 开放终点 = 0;
+        最低桶 = 桶头.Length;
+        最高桶 = -1;
+        开放数 = 0;
         S.寻路父级格子 = null;
         S.寻路消耗 = S.距离起点距离 = S.距离终点距离 = 0;
         关闭(S);
@@ -94,21 +153,19 @@ public class 寻路 : 单例模式<寻路>
         地图格子 P = S;
         while (true)
         {
-            int 已排好 = 开放终点 - 开放起点;
             试开放(地图, P.x, P.y + 1, P, E);
             试开放(地图, P.x - 1, P.y, P, E);
             试开放(地图, P.x + 1, P.y, P, E);
             试开放(地图, P.x, P.y - 1, P, E);
 
-            if (开放终点 == 开放起点)
+            if (开放数 == 0)
             {
                 记死路(S, E);
                 return false;
             }
 
-            代价排序.排序(开放.AsSpan(开放起点, 开放终点 - 开放起点), 已排好);
-            开放项 首 = 开放[开放起点++];
-            P = 地图[首.x, 首.y];
+            int 首 = 取最便宜();
+            P = 地图[首 / mapH, 首 % mapH];
             关闭(P);
             if (ReferenceEquals(P, E))
                 break;
@@ -139,7 +196,7 @@ public class 寻路 : 单例模式<寻路>
         }
     }
 
-    /// <summary>Ascending path cost; never answers "equal", so ties fall as the sort leaves them.</summary>
+    /// <summary>Ascending path cost; never answers "equal". The search itself orders by buckets, which agrees with it.</summary>
     public int 排序可查询列表(地图格子 a, 地图格子 b) => a.寻路消耗 < b.寻路消耗 ? -1 : 1;
 
     /// <summary>
@@ -177,26 +234,47 @@ public class 寻路 : 单例模式<寻路>
             return;
         定代价(C, 1, 父格子, 终点格子);
         标记[i] = 本轮;
-        if (开放终点 == 开放.Length)
-            腾出开放位置();
-        开放[开放终点++] = new 开放项(C.寻路消耗, (short)x, (short)y);
+        入桶(i, (int)C.寻路消耗);
     }
 
-    // The window only moves up; when it reaches the end it goes back to the start, or the buffer grows.
-    private void 腾出开放位置()
+    private void 入桶(int 格, int 代价)
     {
-        int n = 开放终点 - 开放起点;
-        if (n * 2 > 开放.Length)
-            Array.Resize(ref 开放, 开放.Length * 2);
-        Array.Copy(开放, 开放起点, 开放, 0, n);
-        开放起点 = 0;
-        开放终点 = n;
+        下一个[格] = -1;
+        if (桶轮[代价] != 本轮 || 桶头[代价] < 0)
+        {
+            桶轮[代价] = 本轮;
+            桶头[代价] = 格;
+        }
+        else
+            下一个[桶尾[代价]] = 格;
+        桶尾[代价] = 格;
+        if (代价 < 最低桶)
+            最低桶 = 代价;
+        if (代价 > 最高桶)
+            最高桶 = 代价;
+        开放数++;
+    }
+
+    // Only called while a cell is open, so the scan up from the cheapest bucket finds one.
+    private int 取最便宜()
+    {
+        while (桶轮[最低桶] != 本轮 || 桶头[最低桶] < 0)
+            最低桶++;
+        int 格 = 桶头[最低桶];
+        桶头[最低桶] = 下一个[格];
+        开放数--;
+        return 格;
     }
 
     private void 交出开放列表(地图格子[,] 地图)
     {
-        for (int i = 开放起点; i < 开放终点; i++)
-            openList.Add(地图[开放[i].x, 开放[i].y]);
+        for (int 代价 = 最低桶; 代价 <= 最高桶; 代价++)
+        {
+            if (桶轮[代价] != 本轮)
+                continue;
+            for (int 格 = 桶头[代价]; 格 >= 0; 格 = 下一个[格])
+                openList.Add(地图[格 / mapH, 格 % mapH]);
+        }
     }
 
     private static void 定代价(地图格子 C, float g, 地图格子 父格子, 地图格子 终点格子)
@@ -212,6 +290,7 @@ public class 寻路 : 单例模式<寻路>
         if (本轮 >= int.MaxValue - 2)
         {
             Array.Clear(标记);
+            Array.Clear(桶轮);
             本轮 = 0;
         }
         本轮 += 2;

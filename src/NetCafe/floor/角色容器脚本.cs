@@ -1,8 +1,369 @@
+using System.Numerics;
 using NetCafe.Platform;
 
 namespace NetCafe;
 
-/// <summary>Marks the map's characters' container in the scene file; the figures need nothing from it.</summary>
-public class 角色容器脚本 : Component
+/// <summary>
+/// The map's characters' container, and the one pass a frame that keeps the crowd readable: figures with
+/// a bubble up are drawn after the others, and every name, hint and bubble is lifted just clear of the
+/// texts below it and of the machines' level badges. The pass is a sweep, not a search: the texts go in
+/// bottom first, each lifted once past the highest text already placed in the narrow columns it spans,
+/// so the work grows with the number of texts and nothing is allocated once the arrays have grown. The
+/// figures stand over the floor, so the wheel over one of them zooms the floor as it would beside them.
+/// </summary>
+public class 角色容器脚本 : Component, ILayoutElement, IScrollHandler
 {
+    public void OnScroll(PointerEventData e) => 资源.单例.地图场景?.OnScroll(e);
+
+    /// <summary>Space kept between two texts that would otherwise touch, in floor units.</summary>
+    public const float 间隔 = 2f;
+
+    private const float 列宽 = 地面.格宽;
+    private const float 左边 = -140f;
+    private const int 列数 = 22;
+    private const float 行高 = 20f;
+    private const float 底边 = -200f;
+    private const int 行数 = 100;
+    private const int 每列徽章 = 12;
+
+    private 项[] _项 = new 项[256];
+    private int[] _排好 = new int[256];
+    private int _数;
+    private readonly int[] _每行 = new int[行数 + 1];
+    private readonly float[] _列顶 = new float[列数];
+    private readonly int[] _徽章数 = new int[列数];
+    private readonly float[] _列徽章底 = new float[列数];
+    private readonly float[] _列徽章顶 = new float[列数];
+    private readonly float[] _徽章 = new float[列数 * 每列徽章 * 4];
+    private long _排过的帧 = -1;
+    private SceneObject?[]? _徽章对象;
+    private readonly Vector2[] _徽章槽大小 = new Vector2[9 * 4];
+    private readonly Vector4[] _徽章框 = new Vector4[9 * 4];
+    private ulong _上次亮着;
+    private ulong _指纹;
+
+    private struct 项
+    {
+        public 头顶标签 标签;
+        public float 左, 右, 底, 高;
+        public bool 可横移;
+    }
+
+    // A bubble that would stand on a tall pile may go most of a bubble to either side: three tries, no more.
+    private static readonly float[] 横移 = [0f, -0.8f, 0.8f];
+
+    bool ILayoutElement.NeedsLayout => _排过的帧 != SceneObject.Engine.FrameCount;
+
+    void ILayoutElement.Layout()
+    {
+        long 帧 = SceneObject.Engine.FrameCount;
+        if (帧 == _排过的帧)
+            return;
+        _排过的帧 = 帧;
+        ulong 上回 = _指纹;
+        收集();
+        bool 徽章变了 = 记下徽章();
+        // Nobody moved, spoke or fell silent since the last pass: every text is still where it belongs.
+        if (_指纹 == 上回 && !徽章变了)
+            return;
+        按高低排();
+        逐个抬起();
+    }
+
+    /// <summary>
+    /// One look at each child: figures with a bubble up go after the quiet ones and the trash (a stable
+    /// partition, so they are drawn on top and take the click), and the texts shown are gathered.
+    /// </summary>
+    private void 收集()
+    {
+        _数 = 0;
+        ulong 指纹 = 14695981039346656037UL;
+        SceneObject c = SceneObject;
+        int 安静的到 = 0;
+        for (int i = 0; i < c.ChildCount; i++)
+        {
+            SceneObject o = c.GetChild(i);
+            地面角色? 角色 = o.GetComponent<地面角色>();
+            if (角色 is not { 气泡在说话: true })
+            {
+                if (i > 安静的到)
+                    o.SetSiblingIndex(安静的到);
+                安静的到++;
+            }
+            if (角色?.头顶 is not { } 标签们 || o.DestroyPending)
+                continue;
+            Vector2 脚下 = o.Transform.AnchoredPosition;
+            Vector2 身材 = o.Transform.SizeDelta;
+            for (int k = 0; k < 标签们.Length; k++)
+            {
+                头顶标签 标签 = 标签们[k];
+                if (!标签.显示着)
+                    continue;
+                if (_数 == _项.Length)
+                {
+                    Array.Resize(ref _项, _项.Length * 2);
+                    Array.Resize(ref _排好, _项.Length);
+                }
+                RectTransform rt = 标签.rt;
+                Vector2 尺寸 = rt.SizeDelta;
+                Vector2 左下 = 脚下 + rt.AnchorMin * 身材 + 标签.原位置 - rt.Pivot * 尺寸;
+                float 宽 = 标签.字宽();
+                float 左 = 左下.X + (尺寸.X - 宽) * 0.5f;
+                _项[_数++] = new 项 { 标签 = 标签, 左 = 左, 右 = 左 + 宽, 底 = 左下.Y, 高 = 尺寸.Y, 可横移 = 标签.可横移 };
+                指纹 = (指纹 ^ BitConverter.SingleToUInt32Bits(左)) * 1099511628211UL;
+                指纹 = (指纹 ^ BitConverter.SingleToUInt32Bits(左下.Y)) * 1099511628211UL;
+                指纹 = (指纹 ^ BitConverter.SingleToUInt32Bits(宽)) * 1099511628211UL;
+                指纹 = (指纹 ^ (uint)k) * 1099511628211UL;
+            }
+        }
+        _指纹 = (指纹 ^ (uint)_数) * 1099511628211UL;
+    }
+
+    /// <summary>A counting sort on rows of 20 units: bottom first, stable, and no comparison sort to allocate.</summary>
+    private void 按高低排()
+    {
+        Array.Clear(_每行);
+        for (int i = 0; i < _数; i++)
+            _每行[行(_项[i].底) + 1]++;
+        for (int r = 1; r <= 行数; r++)
+            _每行[r] += _每行[r - 1];
+        for (int i = 0; i < _数; i++)
+            _排好[_每行[行(_项[i].底)]++] = i;
+    }
+
+    private static int 行(float y) => Math.Clamp((int)((y - 底边) / 行高), 0, 行数 - 1);
+
+    private static int 列(float x) => Math.Clamp((int)MathF.Floor((x - 左边) / 列宽), 0, 列数 - 1);
+
+    /// <summary>
+    /// The level badges of the machines shown, in the container's units, filed under the columns they span.
+    /// A badge's place follows its slot's size, so it is measured again only when that or the set of
+    /// badges shown changes; the rest of the time this is a look at 36 flags.
+    /// </summary>
+    private bool 记下徽章()
+    {
+        if (_徽章对象 is null && !找徽章())
+            return false;
+        SceneObject?[] 徽章们 = _徽章对象!;
+        ulong 亮着 = 0;
+        bool 变了 = false;
+        for (int i = 0; i < 徽章们.Length; i++)
+        {
+            SceneObject? 徽章 = 徽章们[i];
+            // A locked block hides its slots' group; the blocks and the floor themselves stay up.
+            if (徽章 is null || !徽章.ActiveSelf || !徽章.Parent!.Parent!.ActiveSelf)
+                continue;
+            亮着 |= 1UL << i;
+            Vector2 槽大小 = 徽章.Parent!.Transform.SizeDelta;
+            if ((_上次亮着 & (1UL << i)) == 0 || 槽大小 != _徽章槽大小[i])
+            {
+                _徽章槽大小[i] = 槽大小;
+                量徽章(徽章, i);
+                变了 = true;
+            }
+        }
+        if (!变了 && 亮着 == _上次亮着)
+            return false;
+        _上次亮着 = 亮着;
+        Array.Clear(_徽章数);
+        for (int i = 0; i < 徽章们.Length; i++)
+        {
+            if ((亮着 & (1UL << i)) != 0)
+                记一个徽章(_徽章框[i].X, _徽章框[i].Y, _徽章框[i].Z, _徽章框[i].W);
+        }
+        return true;
+    }
+
+    private bool 找徽章()
+    {
+        if (资源.单例.地图场景 is not { } 地图 || 地图.SceneObject.ChildCount < 9)
+            return false;
+        _徽章对象 = new SceneObject?[9 * 4];
+        for (int k = 0; k < 9; k++)
+        {
+            for (int n = 0; n < 4; n++)
+                _徽章对象[k * 4 + n] = 地图.SceneObject.GetChild(k).Find("设备/设备" + (n + 1) + "/等级");
+        }
+        return true;
+    }
+
+    private void 量徽章(SceneObject 徽章, int i)
+    {
+        RectTransform 容器 = SceneObject.Transform;
+        (Vector2 min, Vector2 size) = 徽章.Transform.LocalRect;
+        Matrix3x2 m = 徽章.Transform.LocalToWorld * 容器.WorldToLocal;
+        Vector2 原点 = 容器.LocalRect.Min;
+        Vector2 a = Vector2.Transform(min, m) - 原点;
+        Vector2 b = Vector2.Transform(min + size, m) - 原点;
+        _徽章框[i] = new Vector4(MathF.Min(a.X, b.X), MathF.Max(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.Y, b.Y));
+    }
+
+    private void 记一个徽章(float 左, float 右, float 底, float 顶)
+    {
+        for (int c = 列(左); c <= 列(右); c++)
+        {
+            int n = _徽章数[c];
+            if (n == 每列徽章)
+                continue;
+            int at = (c * 每列徽章 + n) * 4;
+            _徽章[at] = 左;
+            _徽章[at + 1] = 右;
+            _徽章[at + 2] = 底;
+            _徽章[at + 3] = 顶;
+            _徽章数[c] = n + 1;
+            _列徽章底[c] = n == 0 ? 底 : MathF.Min(_列徽章底[c], 底);
+            _列徽章顶[c] = n == 0 ? 顶 : MathF.Max(_列徽章顶[c], 顶);
+        }
+    }
+
+    private void 逐个抬起()
+    {
+        Array.Fill(_列顶, float.NegativeInfinity);
+        for (int i = 0; i < _数; i++)
+        {
+            ref 项 t = ref _项[_排好[i]];
+            float 宽 = t.右 - t.左;
+            float 最好dx = 0f;
+            float 最好y = 放得下的高度(t.左, t.右, t.底, t.高);
+            // Only a bubble that would stand more than its own height above its spot looks to the sides.
+            int 试 = t.可横移 && 最好y - t.底 > t.高 ? 横移.Length : 1;
+            for (int k = 1; k < 试; k++)
+            {
+                float dx = 横移[k] * 宽;
+                float y = 放得下的高度(t.左 + dx, t.右 + dx, t.底, t.高);
+                // The bubble's own spot wins unless a side spares more than a line of lift.
+                if (y < 最好y - 行高)
+                {
+                    最好y = y;
+                    最好dx = dx;
+                }
+            }
+            for (int c = 列(t.左 + 最好dx); c <= 列(t.右 + 最好dx); c++)
+                _列顶[c] = MathF.Max(_列顶[c], 最好y + t.高);
+            t.标签.移到(最好dx, 最好y - t.底);
+        }
+    }
+
+    private float 放得下的高度(float 左, float 右, float 底, float 高)
+    {
+        int c0 = 列(左), c1 = 列(右);
+        float y = 底;
+        for (int c = c0; c <= c1; c++)
+            y = MathF.Max(y, _列顶[c] + 间隔);
+        return 让开徽章(左, 右, 高, y, c0, c1);
+    }
+
+    /// <summary>Lifted past any badge it would cover; each lift passes one badge, so this ends within the badges of its columns.</summary>
+    private float 让开徽章(float 左, float 右, float 高, float y, int c0, int c1)
+    {
+        for (int 轮 = 0; 轮 < 每列徽章 * 3; 轮++)
+        {
+            bool 挪了 = false;
+            for (int c = c0; c <= c1; c++)
+            {
+                if (_徽章数[c] == 0 || y >= _列徽章顶[c] || y + 高 <= _列徽章底[c])
+                    continue;
+                for (int n = 0; n < _徽章数[c]; n++)
+                {
+                    int at = (c * 每列徽章 + n) * 4;
+                    bool 横着相交 = 左 < _徽章[at + 1] && 右 > _徽章[at];
+                    bool 竖着相交 = y < _徽章[at + 3] && y + 高 > _徽章[at + 2];
+                    if (横着相交 && 竖着相交)
+                    {
+                        y = _徽章[at + 3] + 间隔;
+                        挪了 = true;
+                    }
+                }
+            }
+            if (!挪了)
+                break;
+        }
+        return y;
+    }
+}
+
+/// <summary>
+/// A name, hint or bubble of a figure, as the crowd's layout sees it: where the game put it, and the lift
+/// the layout last added. A position the game writes itself (a bubble moved for a catch) is the new base.
+/// </summary>
+public sealed class 头顶标签
+{
+    internal readonly RectTransform rt;
+    private readonly Text? 文字;
+    private readonly bool 量字宽;
+    private Vector2 原位;
+    private Vector2 写下的;
+    private bool 写过;
+
+    /// <param name="量字宽">The text's own width counts rather than its box (a single line, centred in a wide box).</param>
+    public 头顶标签(SceneObject o, bool 量字宽)
+    {
+        rt = o.Transform;
+        文字 = o.GetComponent<Text>();
+        this.量字宽 = 量字宽 && 文字 is not null;
+    }
+
+    public bool 显示着 => rt.SceneObject.ActiveSelf;
+
+    /// <summary>A bubble, which may stand beside its speaker; names and hints stay over or under theirs.</summary>
+    internal bool 可横移 => !量字宽;
+
+    /// <summary>Where the game put the label, before any lift.</summary>
+    public Vector2 原位置
+    {
+        get
+        {
+            Vector2 现在 = rt.AnchoredPosition;
+            if (!写过 || 现在 != 写下的)
+                原位 = 现在;
+            return 原位;
+        }
+    }
+
+    /// <summary>How far the layout moved it from where the game put it (zero: in place).</summary>
+    public Vector2 挪了 => 写过 && rt.AnchoredPosition == 写下的 ? 写下的 - 原位 : Vector2.Zero;
+
+    /// <summary>As a fresh figure's: nothing lifted, nothing measured (a figure taken again from the pool).</summary>
+    internal void 重置()
+    {
+        原位 = default;
+        写下的 = default;
+        写过 = false;
+        量过的字 = null;
+        量过的框 = 0f;
+        量过的宽 = 0f;
+    }
+
+    internal void 移到(float dx, float dy)
+    {
+        Vector2 p = 原位 + new Vector2(dx, dy);
+        写下的 = p;
+        写过 = true;
+        rt.AnchoredPosition = p;
+    }
+
+    /// <summary>The width the text takes: full-width characters a font size each, others a little over half, plus the outline.</summary>
+    internal float 字宽()
+    {
+        float 框 = rt.SizeDelta.X;
+        if (!量字宽)
+            return 框;
+        Text t = 文字!;
+        string s = t.Value;
+        // Texts change now and then, not every frame: the same string measures the same.
+        if (ReferenceEquals(s, 量过的字) && 框 == 量过的框)
+            return 量过的宽;
+        float w = 0f;
+        for (int i = 0; i < s.Length; i++)
+            w += s[i] >= '\u2E80' ? 1f : 0.58f;
+        w = w * t.FontSize + 2f * (t.OutlineColor is null ? 0f : t.OutlineWidth);
+        量过的字 = s;
+        量过的框 = 框;
+        量过的宽 = MathF.Min(w, 框);
+        return 量过的宽;
+    }
+
+    private string? 量过的字;
+    private float 量过的框;
+    private float 量过的宽;
 }

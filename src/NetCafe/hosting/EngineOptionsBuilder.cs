@@ -49,9 +49,12 @@ internal sealed class EngineOptionsBuilder
 
     public EngineOptions Build()
     {
+        bool free = DataFolderLock.TryTake(DataFolder, Log, out DataFolderLock? folderLock);
         IFileStore files = new LocalFileStore(DataFolder);
         if (WrapFiles is not null)
             files = WrapFiles(files);
+        if (!free)
+            files = new InUseFileStore(files);
         var shipped = new DirectoryResourceStore(Log, ResourceRoot);
         IResourceStore resources = WrapResources is null ? shipped : WrapResources(shipped);
         IRewardedVideoService ads = InstantAds
@@ -69,6 +72,8 @@ internal sealed class EngineOptionsBuilder
             Audio = Audio is null ? new SilentAudio() : Audio(resources),
             Settings = new JsonSettings(Path.Combine(shipped.Root, JsonSettings.FileName), Log),
             Ads = WrapAds is null ? ads : WrapAds(ads),
+            DataFolderInUse = !free,
+            DataFolderLock = folderLock,
         };
     }
 }

@@ -34,7 +34,7 @@ internal static class GameBoot
     }
 
     // The game's single objects live on the current engine; acting on another one would touch the wrong café.
-    private static void RequireCurrent(Engine engine)
+    internal static void RequireCurrent(Engine engine)
     {
         if (!ReferenceEquals(Engine.Current, engine))
             throw new InvalidOperationException("the game can only be started or ended on the running engine");

@@ -79,6 +79,9 @@ internal sealed class HeadlessHost : IDisposable
 
     public SceneObject Root => Engine.Root;
 
+    /// <summary>Called after every frame the host runs, a drag's frames included (a long run's checks hang here).</summary>
+    public Action? AfterFrame { get; set; }
+
     /// <summary>Runs frames of <see cref="FrameTime"/>.</summary>
     public void Frames(int count)
     {
@@ -86,6 +89,7 @@ internal sealed class HeadlessHost : IDisposable
         {
             Engine.Step(FrameTime);
             ThrowOnErrors();
+            AfterFrame?.Invoke();
         }
     }
 
@@ -141,6 +145,27 @@ internal sealed class HeadlessHost : IDisposable
 
     /// <summary>Presses a letter or digit key; the game sees it in the next frame.</summary>
     public void PressKey(char key) => Engine.PressKey(key);
+
+    /// <summary>Presses and lets go of a key before the next frame, as a quick tap does.</summary>
+    public void PressKey(Key key) => Engine.PressKey(key);
+
+    /// <summary>Holds a key down until <see cref="ReleaseKey"/>.</summary>
+    public void HoldKey(Key key) => Engine.KeyChanged(key, down: true);
+
+    public void ReleaseKey(Key key) => Engine.KeyChanged(key, down: false);
+
+    /// <summary>Rests the pointer at a screen point, no button held.</summary>
+    public void MovePointer(Vector2 point)
+    {
+        Engine.Pointer.Move(point);
+        ThrowOnErrors();
+    }
+
+    public void ScrollAt(Vector2 point, float notches)
+    {
+        Engine.Pointer.Scroll(point, notches);
+        ThrowOnErrors();
+    }
 
     /// <summary>Presses on the element, moves through the points with a frame after each move, and releases on the last.</summary>
     public void Drag(string path, params Vector2[] points)

@@ -50,8 +50,8 @@ internal sealed class ReplayCursor(ReplayFile replay, ManualClock clock)
                 case ReplayEvent.Leave:
                     engine.Pointer.Leave();
                     break;
-                case ReplayEvent.Key:
-                    engine.PressKey(ReplayEvent.KeyOf(e.Text!)!.Value);
+                case ReplayEvent.KeyChange:
+                    engine.KeyChanged((Key)e.Number, down: e.Value != 0f);
                     break;
             }
         }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text;
+using NetCafe.Platform;
 
 namespace NetCafe.Hosting;
 
@@ -15,7 +16,7 @@ internal readonly record struct ReplayEvent(long Frame, char Kind, Vector2 At, f
     public const char Release = 'u';
     public const char Wheel = 'w';
     public const char Leave = 'l';
-    public const char Key = 'k';
+    public const char KeyChange = 'k';
     public const char End = 'e';
 
     public void AppendTo(StringBuilder b)
@@ -35,8 +36,8 @@ internal readonly record struct ReplayEvent(long Frame, char Kind, Vector2 At, f
             case Clock:
                 b.Append(Kind).Append(' ').Append(Number.ToString(CultureInfo.InvariantCulture));
                 break;
-            case Key:
-                b.Append(Kind).Append(' ').Append(Text);
+            case KeyChange:
+                b.Append(Kind).Append(' ').Append(KeyText((Key)Number)).Append(' ').Append(Value != 0f ? '1' : '0');
                 break;
             case End:
                 b.Append("end ").Append(Text);
@@ -61,7 +62,8 @@ internal readonly record struct ReplayEvent(long Frame, char Kind, Vector2 At, f
         {
             Press or Move or Release => 4,
             Wheel => 5,
-            FrameTime or Clock or Key or End => 3,
+            KeyChange => 4,
+            FrameTime or Clock or End => 3,
             Start or Leave => 2,
             _ => -1,
         };
@@ -73,19 +75,20 @@ internal readonly record struct ReplayEvent(long Frame, char Kind, Vector2 At, f
             Wheel => new(frame, kind, new Vector2(F(p[2], line, name, n), F(p[3], line, name, n)), F(p[4], line, name, n), 0, null),
             FrameTime => FrameTimeOf(frame, F(p[2], line, name, n), line, name, n),
             Clock => new(frame, kind, default, 0f, ReplayFile.Long(p[2], name, n), null),
-            Key when KeyOf(p[2]) is not null => new(frame, kind, default, 0f, 0, p[2]),
+            KeyChange when KeyOf(p[2]) is { } key && p[3] is "1" or "0" => new(frame, kind, default, p[3] == "1" ? 1f : 0f, (long)key, null),
             End => new(frame, kind, default, 0f, 0, p[2]),
             Start or Leave => new(frame, kind, default, 0f, 0, null),
             _ => throw Bad(line, name, n),
         };
     }
 
-    /// <summary>A letter or digit stands for itself; any other key is written by its number ("#27"), so a line stays one line.</summary>
-    public static string KeyText(char key) => char.IsAsciiLetterOrDigit(key) ? key.ToString() : "#" + ((int)key).ToString(CultureInfo.InvariantCulture);
+    /// <summary>A letter or digit stands for itself, any other key goes by its name ("Escape"), so a line stays one word per field.</summary>
+    public static string KeyText(Key key) =>
+        key is >= (Key)'0' and <= (Key)'Z' && char.IsAsciiLetterOrDigit((char)key) ? ((char)key).ToString() : key.ToString();
 
-    public static char? KeyOf(string text) =>
-        text.Length == 1 && char.IsAsciiLetterOrDigit(text[0]) ? text[0]
-        : text.Length > 1 && text[0] == '#' && ushort.TryParse(text.AsSpan(1), NumberStyles.None, CultureInfo.InvariantCulture, out ushort code) ? (char)code
+    public static Key? KeyOf(string text) =>
+        text.Length == 1 && char.IsAsciiLetterOrDigit(text[0]) ? (Key)char.ToUpperInvariant(text[0])
+        : text.Length > 1 && char.IsAsciiLetterUpper(text[0]) && Enum.TryParse(text, out Key key) && key != Key.None && Enum.IsDefined(key) ? key
         : null;
 
     // A frame may not run backwards or stall the playback for ever.

@@ -23,7 +23,7 @@ namespace NetCafe.Hosting;
 /// 0 t 0.016666668       (frames of this length from here on)
 /// 12 c 1800000001       (the wall clock now reads this)
 /// 40 m 540 1080.5       (pointer moved; d pressed, u released, w x y notches the wheel, l left the window)
-/// 41 k M                (a key)
+/// 41 k M 1              (a key went down; 0 when it came up)
 /// 3600 end 9f86d08…     (frames run in all, and the digest then)
 /// </code>
 /// </summary>

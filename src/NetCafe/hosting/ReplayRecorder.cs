@@ -108,7 +108,7 @@ internal sealed class ReplayRecorder : ISessionRecorder
 
     public void Leave() => Add(new ReplayEvent(_frame, ReplayEvent.Leave, default, 0f, 0, null));
 
-    public void Key(char key) => Add(new ReplayEvent(_frame, ReplayEvent.Key, default, 0f, 0, ReplayEvent.KeyText(key)));
+    public void Key(Key key, bool down) => Add(new ReplayEvent(_frame, ReplayEvent.KeyChange, default, down ? 1f : 0f, (long)key, null));
 
     public void Failed() => WriteBehind();
 

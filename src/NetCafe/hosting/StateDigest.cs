@@ -39,7 +39,7 @@ internal static class StateDigest
             b.Append(o.Name).Append(' ').Append(F(p.X)).Append(' ').Append(F(p.Y));
             if (o.GetComponent<地面角色>() is { } f)
             {
-                b.Append(' ').Append(f.GetType().Name).Append(' ').Append(f.状态.ToString(CultureInfo.InvariantCulture))
+                b.Append(' ').Append(f.GetType().Name).Append(' ').Append(状态(f).ToString(CultureInfo.InvariantCulture))
                     .Append(' ').Append(f.顾客头像索引.ToString(CultureInfo.InvariantCulture))
                     .Append(' ').Append(f.移动列表索引.ToString(CultureInfo.InvariantCulture))
                     .Append('/').Append(f.移动列表.Count.ToString(CultureInfo.InvariantCulture));
@@ -48,6 +48,14 @@ internal static class StateDigest
         }
         return b.ToString();
     }
+
+    private static int 状态(地面角色 f) => f switch
+    {
+        顾客 c => (int)c.状态,
+        员工脚本 e => (int)e.状态,
+        玩家脚本 o => (int)o.状态,
+        _ => -1,
+    };
 
     private static string F(float v) => v.ToString("R", CultureInfo.InvariantCulture);
 }

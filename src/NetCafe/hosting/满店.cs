@@ -32,6 +32,18 @@ internal static class 满店
         填满(玩家.单例);
     }
 
+    /// <summary>
+    /// The running café of this engine grown to the full one and laid out again, customers still coming:
+    /// the busy floor as a player who got that far sees it.
+    /// </summary>
+    public static void 长成(Engine engine)
+    {
+        GameBoot.RequireCurrent(engine);
+        资源.单例.游戏场景?.显示新手指引(false);
+        填满(玩家.单例);
+        资源.单例.地图场景?.初始化地图场景();
+    }
+
     /// <summary>Arrivals and trash held off for the coming game hour: what is left is the steady frame.</summary>
     public static void 停住来客()
     {
@@ -65,7 +77,9 @@ internal static class 满店
         p.解锁区块();
         for (int 岗位 = 0; 岗位 < 4; 岗位++)
             p.已招募员工列表.Add(new 员工(岗位));
-        p.钱 = 10_000_000;
+        p.开账(10_000_000);
+        // A café this big has long reached what its state shows; its frames are not a parade of goal cards.
+        p.已达成目标 = 目标进度.读出(null, p);
     }
 
     private static 电脑配置 最低配置(int 类型)

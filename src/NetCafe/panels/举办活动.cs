@@ -63,6 +63,7 @@ public class 举办活动 : Component
                 Require<Text>(行, "未解锁遮挡/图标锁/Text").Value = 解锁说明[i];
             }
             int 活动 = i;
+            (行.GetComponent<提示来源>() ?? 行.AddComponent<提示来源>()).文字 = () => 提示(活动);
             Require<Button>(按钮).AddListener(() => 举办(活动));
             Require<金钱门槛>(按钮).需要 = 举办活动花费[i];
         }
@@ -71,6 +72,19 @@ public class 举办活动 : Component
     }
 
     public void 清理设备列表() => 活动容器.ClearChildren();
+
+    /// <summary>A row's tooltip: its cost and what it does, and for free play that the seats earn nothing meanwhile.</summary>
+    public string 提示(int i)
+    {
+        string 花费 = 举办活动花费[i] == 0 ? "不花钱" : string.Format("花费 {0}", 举办活动花费[i]);
+        string 效果 = string.Format("人气马上 +{0}，之后每天慢慢回落", 活动人气[i]);
+        string 说明 = i == 0 ? string.Format("之后{0}个游戏小时全场免费：\n这期间所有座位都不收钱", 免费小时) : 解锁说明[i];
+        return 说明.Length == 0 ? string.Format("{0}\n{1}\n{2}", 活动名称[i], 花费, 效果)
+            : string.Format("{0}\n{1}\n{2}\n{3}", 活动名称[i], 花费, 效果, 说明);
+    }
+
+    /// <summary>How long "全场免费三天" lets everyone play for nothing, in game hours.</summary>
+    public const int 免费小时 = 36;
 
     /// <summary>Slots holding a machine of kind v, locked areas included.</summary>
     public int 机器数量(int v)
@@ -96,10 +110,11 @@ public class 举办活动 : Component
             资源.单例.屏幕提示?.显示("钱不够");
             return;
         }
-        资源.单例.游戏场景!.花钱(举办活动花费[i]);
+        资源.单例.游戏场景!.花钱(举办活动花费[i], 收支项.活动);
         p._临时人气 = Math.Max(p._临时人气, 0) + 活动人气[i];
         if (i == 0)
-            p.免费时间 = 36;
+            p.免费时间 = 免费小时;
+        目标追踪.记下(目标表.办活动);
         g.SetActive(false);
         g.Parent!.SetActive(false);
     }

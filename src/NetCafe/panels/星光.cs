@@ -3,7 +3,7 @@ using NetCafe.Platform;
 namespace NetCafe;
 
 /// <summary>One star of the title screen: fades in for half its lifetime, out for the other half, then goes.</summary>
-public class 星光 : Component
+public class 星光 : Component, IReusable
 {
     public float 存在时间;
     public float f;
@@ -14,6 +14,13 @@ public class 星光 : Component
         存在时间 = Rng.Range(0.2f, 5f);
         f = 0;
         cg = Require<FadeGroup>();
+    }
+
+    /// <summary>Stars come from the title's pool: one taken again draws its lifetime as a new one does.</summary>
+    void IReusable.OnReuse()
+    {
+        存在时间 = Rng.Range(0.2f, 5f);
+        f = 0;
     }
 
     protected internal override void OnUpdate()

@@ -114,7 +114,7 @@ public partial class 购买设备 : Component
     {
         if (!付得起(pz.升级花费))
             return;
-        资源.单例.游戏场景!.花钱(pz.升级花费);
+        资源.单例.游戏场景!.花钱(pz.升级花费, 收支项.机器);
         位置.选择设备(pz, new 配套设施(pz.游戏类型, 0));
         显示设备图片(位置, "素材/" + pz.配置名称);
         g.SetActive(false);

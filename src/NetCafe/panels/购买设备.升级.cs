@@ -121,7 +121,7 @@ public partial class 购买设备
             确认收入.Value = string.Format("收入 {0}", sb.上机价格);
             确认新收入.Value = string.Format("收入 {0}", sb.上机价格 + 下一级.上机价格提升);
             确认人气.Value = string.Format("人气 {0}", sb.人气);
-            确认新人气.Value = string.Format("人气 {0}", sb.人气 + 下一级.人气提升);
+            确认新人气.Value = string.Format("人气 {0}", sb.换代后人气);
         }
         else
         {
@@ -141,13 +141,22 @@ public partial class 购买设备
     /// <summary>The confirmation's backdrop and close control: back to the upgrade panel, nothing paid.</summary>
     public void 关闭确认面板() => 更新换代面板.SetActive(false);
 
+    /// <summary>Esc: the upgrade's confirmation when it is up, else the whole group.</summary>
+    public void 按Esc()
+    {
+        if (更新换代面板.ActiveSelf)
+            关闭确认面板();
+        else
+            关闭面板();
+    }
+
     private void 确认升级(设备 sb, int v)
     {
         // The button was enabled when the panel opened; money spent since must not carry the café below zero.
         int 花费 = 升级花费(sb, v);
         if (!付得起(花费))
             return;
-        资源.单例.游戏场景!.花钱(花费);
+        资源.单例.游戏场景!.花钱(花费, v != 0 ? 收支项.配套 : 收支项.升级);
         if (v != 0)
             sb.更新设施();
         else
@@ -160,10 +169,19 @@ public partial class 购买设备
     }
 
     /// <summary>Sells the machine of the slot last opened for half of everything spent on it; the slot is empty floor again.</summary>
+    /// <summary>The recycle button: asks first, with the refund on the card, since a sold machine can't be had back.</summary>
     public void 回收设备()
     {
+        设备 sb = 设备实例;
+        string 名称 = 设备种类.是机器(sb.设备类型) ? 设备名称[sb.设备类型 - 设备种类.台式] : sb.设备名称;
+        string 说明 = string.Format("卖掉这台{0}，退回{1}（花费的一半）。\n正在玩的顾客会离开，这里变回空地。", 名称, sb.设备总价 / 2);
+        资源.单例.确认框!.询问("回收这台机器？", 说明, "回收", 确认回收);
+    }
+
+    public void 确认回收()
+    {
         int 退款 = 设备实例.设备总价 / 2;
-        资源.单例.游戏场景!.花钱(-退款);
+        资源.单例.游戏场景!.花钱(-退款, 收支项.回收);
         设备实例.回收();
         请起坐在上面的顾客(设备实例);
         显示设备图片(设备实例, "素材/" + 设备实例.设备名称);
@@ -172,15 +190,7 @@ public partial class 购买设备
     }
 
     // Whoever plays on the machine sold back gets up and leaves, rather than playing on at an empty slot.
-    private static void 请起坐在上面的顾客(设备 sb)
-    {
-        SceneObject 容器 = 资源.单例.地图场景!.角色容器;
-        for (int i = 0; i < 容器.ChildCount; i++)
-        {
-            if (容器.GetChild(i).GetComponent<顾客>() is { 状态: 2 } gk && gk.上机设备 == sb)
-                gk.强制下机();
-        }
-    }
+    private static void 请起坐在上面的顾客(设备 sb) => 资源.单例.地图场景!.坐在上面的顾客(sb)?.强制下机();
 
     private static int 升级花费(设备 sb, int v) => v != 0 ? sb.下一等级设施!.升级花费 : sb.下一等级配置!.升级花费;
 

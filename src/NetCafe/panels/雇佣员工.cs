@@ -3,7 +3,8 @@ using NetCafe.Platform;
 namespace NetCafe;
 
 /// <summary>
-/// The hiring panel: the hired staff first, then the applicants, one record per post across both lists.
+/// The hiring panel: the hired staff first, in hiring order, then the applicants, one record per post across
+/// both lists; a hire or a dismissal puts its row where the next opening will show it.
 /// Hiring pays the first month's wage at once and puts the figure on the floor; dismissing takes the
 /// figure off the floor at once; refreshing an applicant costs 100 and draws a new one for the same post.
 /// </summary>
@@ -76,6 +77,7 @@ public class 雇佣员工 : Component
         按钮文本.OutlineColor = 按钮描边[v];
         Require<Text>(y, "员工介绍").Value = string.Format("人气 {0}\n工资 {1}/月\n{2}", yg.人气, yg.工资, yg.介绍);
 
+        (y.GetComponent<提示来源>() ?? y.AddComponent<提示来源>()).文字 = () => 提示(v, yg);
         Button 按钮 = Require<Button>(y, "员工名称/按钮");
         按钮.RemoveRuntimeListeners();
         按钮.AddListener(() => 雇佣或解雇(v, yg, y, 索引));
@@ -95,20 +97,62 @@ public class 雇佣员工 : Component
         {
             p.已招募员工列表.Add(yg);
             p.应聘员工列表.Remove(yg);
-            y.SetAsFirstSibling();
+            排到(y, p.已招募员工列表.Count - 1);
             更新员工(y, 0, yg, 索引);
             // The first month's wage, paid whatever the money: hiring never fails.
-            p.钱 -= yg.工资;
+            p.花钱(yg.工资, 收支项.招聘);
             资源.单例.地图场景!.生成员工(yg);
         }
         else
         {
-            p.已招募员工列表.Remove(yg);
-            p.应聘员工列表.Add(yg);
-            更新员工(y, 1, yg, 索引);
-            离岗(yg);
+            string 说明 = string.Format("{0}马上离开，没人再{1}；\n网吧人气 -{2}。再雇一位要先付一个月工资。", yg.名称, yg.介绍.Replace("自动", ""), yg.人气);
+            资源.单例.确认框!.询问(string.Format("解雇{0}？", yg.名称), 说明, "解雇", () => 解雇(yg, y, 索引));
         }
     }
+
+    private void 解雇(员工 yg, SceneObject y, int 索引)
+    {
+        玩家 p = 玩家.单例;
+        // The row may have been rebuilt while the card asked; the choice stands for the person it named.
+        if (!p.已招募员工列表.Contains(yg))
+            return;
+        p.已招募员工列表.Remove(yg);
+        p.应聘员工列表.Add(yg);
+        if (y.IsAlive && !y.DestroyPending)
+        {
+            排到(y, p.已招募员工列表.Count + p.应聘员工列表.Count - 1);
+            更新员工(y, 1, yg, 索引);
+        }
+        else if (g.ActiveInHierarchy)
+            初始化员工列表();
+        离岗(yg);
+    }
+
+    /// <summary>
+    /// Puts the row where reopening the panel would build it (hired in hiring order, then applicants in
+    /// list order), so the row under the pointer is the same one before and after a reopening.
+    /// </summary>
+    private void 排到(SceneObject y, int 第几行)
+    {
+        // Rows of a rebuild in this same frame are still there until the frame ends, all before the new ones.
+        int 旧行 = 0;
+        while (旧行 < 员工容器.ChildCount && 员工容器.GetChild(旧行).DestroyPending)
+            旧行++;
+        y.SetSiblingIndex(旧行 + 第几行);
+    }
+
+    private static readonly string[] 岗位职责 =
+    [
+        "给进门的客人安排合适的空机器",
+        "抓住破解机器、白玩不付钱的客人",
+        "修理坏掉的机器，给客人送零食",
+        "捡起地上的垃圾",
+    ];
+
+    /// <summary>A row's tooltip: what the post does and what the person costs and brings.</summary>
+    public static string 提示(int v, 员工 yg) => string.Format(
+        v == 1 ? "{0}：{1}\n工资 {2}/月，雇佣时先付一个月\n人气 +{3}" : "{0}：{1}\n工资 {2}/月，每月底随账单付\n人气 +{3}",
+        yg.名称, 岗位职责[yg.类型], yg.工资, yg.人气);
 
     /// <summary>The dismissed employee leaves the floor at once, and the jobs it held go with it.</summary>
     private static void 离岗(员工 yg)
@@ -123,7 +167,7 @@ public class 雇佣员工 : Component
         玩家 p = 玩家.单例;
         if (p.钱 < 刷新花费)
             return;
-        p.钱 -= 刷新花费;
+        p.花钱(刷新花费, 收支项.刷新应聘);
         var 新人 = new 员工(yg.类型);
         p.应聘员工列表[p.应聘员工列表.IndexOf(yg)] = 新人;
         更新员工(y, v, 新人, 索引);

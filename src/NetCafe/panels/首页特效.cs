@@ -7,11 +7,15 @@ public class 首页特效 : Component
 {
     public SceneObject 星光 = null!;
     public float f;
+    // Grown, not filled: a star's creation draws its lifetime, and the draws must come in the order they
+    // always did. Some ninety stars shine at once, so the pool stops growing after the first five seconds.
+    private TemplatePool 星池 = null!;
 
     protected internal override void OnCreate()
     {
         f = 1;
         星光 = Assets.LoadTemplate("预制体/星光");
+        星池 = new TemplatePool(星光, 0, typeof(星光));
     }
 
     protected internal override void OnUpdate()
@@ -21,12 +25,11 @@ public class 首页特效 : Component
             f = 0;
             for (int i = 0; i < 15; i++)
             {
-                SceneObject star = SceneObject.Instantiate(星光, SceneObject);
-                // x before y: with a pinned seed the bursts land where they always did.
+                // x, y, then the star's lifetime: with a pinned seed the bursts land where they always did.
                 int x = Rng.Range(0, 1080);
                 int y = Rng.Range(0, 2160);
+                SceneObject star = 星池.Take(SceneObject);
                 star.Transform.AnchoredPosition = new System.Numerics.Vector2(x, y);
-                star.AddComponent<星光>();
             }
         }
         else

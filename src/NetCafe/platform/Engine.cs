@@ -32,6 +32,11 @@ public partial class Engine
     /// <summary>The file this session is recorded into; every failure of the game names it, so a report can carry it.</summary>
     public string? ReplayFile { get; set; }
 
+    /// <summary>Another running game holds the data folder (see <see cref="EngineOptions.DataFolderInUse"/>).</summary>
+    public bool DataFolderInUse { get; }
+
+    private readonly IDisposable? _dataFolderLock;
+
     public Engine(EngineOptions options)
     {
         Resources = options.Resources;
@@ -44,6 +49,8 @@ public partial class Engine
         Settings = options.Settings;
         Ads = options.Ads;
         Audio = new AudioMixer(options.Audio);
+        DataFolderInUse = options.DataFolderInUse;
+        _dataFolderLock = options.DataFolderLock;
         s_current = this;
         Root = SceneObject.CreateRoot(this);
     }
@@ -67,5 +74,6 @@ public partial class Engine
     {
         if (ReferenceEquals(s_current, this))
             s_current = null;
+        _dataFolderLock?.Dispose();
     }
 }

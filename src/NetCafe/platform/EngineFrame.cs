@@ -4,7 +4,8 @@ public partial class Engine
 {
     private readonly List<Component> _updating = [];
     private readonly List<Component> _updateBuffer = [];
-    private readonly List<SceneObject> _destroyQueue = [];
+    // With the life the object had when it was queued: a pooled one destroyed at once may be out again by the frame's end.
+    private readonly List<(SceneObject Object, int Life)> _destroyQueue = [];
     private readonly HashSet<SceneObject> _layoutDirty = [];
     private readonly List<ILayoutElement> _layouts = [];
     private float _timeScale = 1f;
@@ -47,7 +48,8 @@ public partial class Engine
         for (int i = 0; i < _updateBuffer.Count; i++)
         {
             Component c = _updateBuffer[i];
-            if (!c.IsAlive || !c.SceneObject.ActiveInHierarchy)
+            // A figure queued for removal earlier in this frame does nothing more in it.
+            if (!c.IsAlive || !c.SceneObject.ShownAndNotGone)
                 continue;
             Guard(c, "per-frame step", static c => c.OnUpdate());
         }
@@ -70,6 +72,30 @@ public partial class Engine
         Guard(component, "creation step", static c => c.OnCreate());
     }
 
+    /// <summary>A pooled copy's component coming back to life: stepped and laid out again, once.</summary>
+    internal void Register(Component component)
+    {
+        if (!component.Created)
+            return;
+        if (component.HasUpdate && !_updating.Contains(component))
+            _updating.Add(component);
+        if (component is ILayoutElement layout && !_layouts.Contains(layout))
+            _layouts.Add(layout);
+    }
+
+    /// <summary>Takes a dead subtree's components off the step and layout lists at once.</summary>
+    internal void Unregister(SceneObject root)
+    {
+        foreach (Component c in root.Components)
+        {
+            _updating.Remove(c);
+            if (c is ILayoutElement layout)
+                _layouts.Remove(layout);
+        }
+        foreach (SceneObject child in root.Children)
+            Unregister(child);
+    }
+
     /// <summary>Creation steps for a freshly built tree, in tree order.</summary>
     internal void CreateTree(SceneObject root)
     {
@@ -86,14 +112,18 @@ public partial class Engine
         }
     }
 
-    internal void QueueDestroy(SceneObject obj) => _destroyQueue.Add(obj);
+    internal void QueueDestroy(SceneObject obj) => _destroyQueue.Add((obj, obj.Incarnation));
 
     private void FlushDestroys()
     {
         if (_destroyQueue.Count == 0)
             return;
         for (int i = 0; i < _destroyQueue.Count; i++)
-            _destroyQueue[i].DestroyNow();
+        {
+            (SceneObject o, int life) = _destroyQueue[i];
+            if (o.Incarnation == life)
+                o.DestroyNow();
+        }
         _destroyQueue.Clear();
         _updating.RemoveAll(static c => !c.IsAlive);
         _layouts.RemoveAll(static l => !((Component)l).IsAlive);

@@ -13,4 +13,10 @@ public sealed class EngineOptions
     public ISettings Settings { get; init; } = new EmptySettings();
     public IRewardedVideoService? Ads { get; init; }
     internal IAudioOutput Audio { get; init; } = new SilentAudio();
+
+    /// <summary>Another running game holds the data folder: this one reads it and writes nothing.</summary>
+    public bool DataFolderInUse { get; init; }
+
+    /// <summary>What keeps the data folder this run's until it shuts down.</summary>
+    internal IDisposable? DataFolderLock { get; init; }
 }

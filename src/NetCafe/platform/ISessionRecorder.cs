@@ -21,7 +21,7 @@ internal interface ISessionRecorder
 
     void Leave();
 
-    void Key(char key);
+    void Key(Key key, bool down);
 
     /// <summary>The game failed somewhere: whatever is recorded so far should reach the disk.</summary>
     void Failed();

@@ -29,7 +29,7 @@ public sealed class 员工脚本测试 : 地面测试
         var 站位 = 前台.Transform.WorldPosition;
         Host.RunFor(10);
         Assert.Equal(站位, 前台.Transform.WorldPosition);
-        Assert.Equal(0, 前台.状态);
+        Assert.Equal(员工状态.空闲, 前台.状态);
         Assert.NotEqual(地面.参考点(1, 4), 位置(保安));
     }
 
@@ -44,7 +44,7 @@ public sealed class 员工脚本测试 : 地面测试
         员工脚本 网管 = 雇(岗位.高级网管);
         远处.损坏 = true;
         Host.Frames(2);
-        Assert.Equal(1, 网管.状态);
+        Assert.Equal(员工状态.走路, 网管.状态);
         return (网管, 远处);
     }
 
@@ -91,6 +91,36 @@ public sealed class 员工脚本测试 : 地面测试
 
         Assert.InRange(老板收的, 5, 100);
         Assert.Equal(钱 + 老板收的, P.钱);
+        Assert.False(提示着(网管));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void 要了零食的顾客已经走了_网管不收钱(bool 已经出发)
+    {
+        装机(0, 3);
+        员工脚本 网管 = 雇(岗位.高级网管);
+        网管.SceneObject.SetActive(false);
+        顾客 gk = 要零食的顾客(3);
+        if (已经出发)
+        {
+            // On the way to the customer when it goes.
+            网管.SceneObject.SetActive(true);
+            直到(() => 网管.状态 == 员工状态.走路, 5);
+            SceneObject.Destroy(gk.SceneObject);
+        }
+        else
+        {
+            直到(() => !gk.IsAlive, 60 * 100);
+            网管.SceneObject.SetActive(true);
+        }
+        long 钱 = P.钱;
+
+        直到(() => 网管.解决问题格子列表.Count == 0);
+        Host.RunFor(1);
+
+        Assert.Equal(钱, P.钱);
         Assert.False(提示着(网管));
     }
 
@@ -145,10 +175,10 @@ public sealed class 员工脚本测试 : 地面测试
         {
             Host.Frames(1);
             Assert.Equal(剩, 网管.解决问题格子列表.Count);
-            Assert.Equal(0, 网管.状态);
+            Assert.Equal(员工状态.空闲, 网管.状态);
         }
         Host.Frames(1);
-        Assert.Equal(1, 网管.状态);
+        Assert.Equal(员工状态.走路, 网管.状态);
         Assert.Same(真的, 网管.正在解决事件);
     }
 
@@ -167,7 +197,8 @@ public sealed class 员工脚本测试 : 地面测试
         Assert.True(gk.离开);
         Assert.True(气泡着(gk));
         Assert.Equal("不好,被发现了!", 气泡(gk));
-        Assert.Equal(System.Numerics.Vector2.Zero, gk.气泡.Transform.AnchoredPosition);
+        // Where the game puts it; the floor's layout may lift it clear of the guard's name.
+        Assert.Equal(System.Numerics.Vector2.Zero, gk.头顶!.Single(l => l.rt == gk.气泡.Transform).原位置);
         Assert.Empty(保安.解决问题格子列表);
         直到(() => !gk.IsAlive, 60 * 30);
     }
@@ -191,7 +222,7 @@ public sealed class 员工脚本测试 : 地面测试
         Assert.True(破解者.IsAlive);
         Assert.Equal("不好,被发现了!", 气泡(破解者));
         Assert.False(sb.可上机);
-        Assert.Equal(2, 下一位.状态);
+        Assert.Equal(顾客状态.上机, 下一位.状态);
     }
 
     [Fact]
@@ -247,7 +278,7 @@ public sealed class 员工脚本测试 : 地面测试
         Host.Frames(1);
 
         Assert.Empty(清洁工.解决问题格子列表);
-        Assert.Equal(0, 清洁工.状态);
+        Assert.Equal(员工状态.空闲, 清洁工.状态);
         Assert.True(lj.IsAlive);
         Host.RunFor(5);
         Assert.True(lj.IsAlive);

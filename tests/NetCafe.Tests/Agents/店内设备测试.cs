@@ -17,11 +17,15 @@ public sealed class 店内设备测试 : 开店测试
         装台式(0, 3);
         S.走分钟(1);
         S.离开游戏();
-        S.Host.Clock.Advance(120);
+        S.Host.Clock.Advance(游戏场景.无人看店秒数);
         S.开始();
         Assert.True(电脑.损坏);
         Assert.Equal("素材/台式", 图片(S.槽位(6, 3)));
         Assert.Equal(0f, 损坏层.Alpha);
+        // The welcome-back card holds the game, and the pulse with it, until it is read.
+        S.Host.Frames(25);
+        Assert.InRange(损坏层.Alpha, 0f, 0.05f);
+        S.Host.Click(欢迎卡知道了);
 
         S.Host.Frames(25);
         Assert.InRange(损坏层.Alpha, 0.4f, 0.6f);

@@ -96,7 +96,7 @@ public sealed class 座位性质测试
         foreach (SceneObject o in s.顾客们())
         {
             顾客 gk = o.GetComponent<顾客>()!;
-            if (gk.状态 != 2)
+            if (gk.状态 != 顾客状态.上机)
                 continue;
             Assert.False(gk.上机设备.可上机, "a seated customer's machine is marked free");
             Assert.True(有人的.Add(gk.上机设备), "two seated customers share a machine");

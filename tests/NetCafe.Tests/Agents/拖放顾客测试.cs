@@ -38,12 +38,29 @@ public sealed class 拖放顾客测试 : 地面测试
 
         拖上机(gk, 目标);
 
-        Assert.Equal(0, gk.状态);
+        Assert.Equal(顾客状态.空闲, gk.状态);
         Assert.Equal(钱, P.钱);
         Assert.True(气泡着(gk));
         Assert.Same(地图.角色容器, gk.SceneObject.Parent);
         在(松手 - new Vector2(23.5f), gk.Transform.WorldPosition);
         Assert.Equal(情形 != "有人", sb.可上机);
+    }
+
+    /// <summary>A title asks for a configuration level at least: a machine at exactly that level will do.</summary>
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    [InlineData(3, 2)]
+    public void 想玩周榜游戏的顾客_配置等级够了就坐下_正好够也算(int 机器等级, int 游戏要求)
+    {
+        装机(0, 3, 设备种类.台式, 机器等级);
+        顾客 gk = 来客();
+        (gk.设备要求, gk.游戏要求) = (设备种类.台式, 游戏要求);
+
+        拖上机(gk, 槽(0, 3));
+
+        Assert.Equal(顾客状态.上机, gk.状态);
+        Assert.Equal(座位(槽(0, 3)), 位置(gk));
     }
 
     [Fact]
@@ -56,7 +73,7 @@ public sealed class 拖放顾客测试 : 地面测试
 
         拖上机(gk, 槽(0, 4));
 
-        Assert.Equal(2, gk.状态);
+        Assert.Equal(顾客状态.上机, gk.状态);
         Assert.Equal(钱 + sb.上机价格, P.钱);
         Assert.Equal(座位(槽(0, 4)), 位置(gk));
         Assert.Same(地图.角色容器, gk.SceneObject.Parent);
@@ -75,7 +92,7 @@ public sealed class 拖放顾客测试 : 地面测试
         拖(gk, new Vector2(x, y));
 
         Assert.Equal(原处, 位置(gk));
-        Assert.Equal(0, gk.状态);
+        Assert.Equal(顾客状态.空闲, gk.状态);
         Assert.Same(地图.角色容器, gk.SceneObject.Parent);
     }
 
@@ -92,7 +109,7 @@ public sealed class 拖放顾客测试 : 地面测试
         Assert.Equal(耐心, gk.离开计时);
         Host.Engine.Pointer.Release(地板);
 
-        Assert.Equal(0, gk.状态);
+        Assert.Equal(顾客状态.空闲, gk.状态);
         Assert.False(gk.被拖拽);
         在(地板 - new Vector2(23.5f), gk.Transform.WorldPosition);
     }
@@ -107,12 +124,12 @@ public sealed class 拖放顾客测试 : 地面测试
 
         拖(gk, HeadlessHost.Center(S.地块(6)) + new Vector2(0, 20));
         Assert.True(gk.网管安排上机);
-        Assert.Equal(0, gk.状态);
+        Assert.Equal(顾客状态.空闲, gk.状态);
 
         Host.Frames(1);
-        Assert.Equal(1, gk.状态);
+        Assert.Equal(顾客状态.走路, gk.状态);
         地图格子 逛到 = gk.移动列表[^1];
-        直到(() => gk.状态 == 2);
+        直到(() => gk.状态 == 顾客状态.上机);
         Assert.Equal((逛到.x, 逛到.y), (gk.移动列表[^1].x, gk.移动列表[^1].y));
         Assert.Equal(座位(槽(0, 3)), 位置(gk));
         Assert.False(sb.可上机);
@@ -128,13 +145,13 @@ public sealed class 拖放顾客测试 : 地面测试
         Vector2 座 = 位置(gk);
 
         拖(gk, HeadlessHost.Center(槽(0, 4)));
-        Assert.Equal((2, 座), (gk.状态, 位置(gk)));
+        Assert.Equal((顾客状态.上机, 座), (gk.状态, 位置(gk)));
 
         直到(() => gk.已下机, 60 * 31);
         Host.Frames(10);
         拖(gk, HeadlessHost.Center(槽(0, 4)));
         Assert.False(gk.被拖拽);
-        Assert.NotEqual(2, gk.状态);
+        Assert.NotEqual(顾客状态.上机, gk.状态);
         Assert.True(P.地图区域[0].位置4.可上机);
     }
 }

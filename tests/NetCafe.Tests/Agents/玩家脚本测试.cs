@@ -13,7 +13,7 @@ public sealed class 玩家脚本测试 : 地面测试
     {
         Assert.Equal(地面.参考点(0, 4), 位置(老板));
         Assert.Equal("玩家", 老板.SceneObject.Find("名称")!.GetComponent<Text>()!.Value);
-        Assert.Equal(0, 老板.状态);
+        Assert.Equal(老板状态.空闲, 老板.状态);
     }
 
     [Fact]
@@ -24,7 +24,7 @@ public sealed class 玩家脚本测试 : 地面测试
         Vector2 垃圾处 = lj.Transform.AnchoredPosition;
 
         S.点(lj);
-        Assert.Equal(1, 老板.状态);
+        Assert.Equal(老板状态.走路, 老板.状态);
         var 走过的格 = new List<(int, int)> { (老板.x, 老板.y) };
         直到(() =>
         {
@@ -47,7 +47,7 @@ public sealed class 玩家脚本测试 : 地面测试
     }
 
     [Fact]
-    public void 先点垃圾再点坏机器_老板走向机器_到了先捡垃圾_修理等下一次到达()
+    public void 先点垃圾再点坏机器_老板先捡垃圾_再接着走去修机器()
     {
         设备 sb = 装机(0, 3);
         SceneObject lj = 丢垃圾(最后一格: true);
@@ -56,21 +56,69 @@ public sealed class 玩家脚本测试 : 地面测试
 
         S.点(lj);
         S.点(槽(0, 3));
-        直到(() => 老板.状态 == 0);
+        直到(() => !lj.IsAlive);
+        Assert.True(sb.损坏);
+        Assert.Equal(老板状态.走路, 老板.状态);
+        直到(() => 老板.状态 == 老板状态.空闲);
 
         Assert.Equal(地面.参考点(槽(0, 3).GetComponent<店内设备>()!.gz), 位置(老板));
-        Assert.False(lj.IsAlive);
-        Assert.True(sb.损坏);
-        Assert.True(老板.维修电脑);
-
-        // Clicked again where it stands: no walk is needed, the repair is done on the next frames.
-        S.点(槽(0, 3));
-        直到(() => 老板.状态 == 0, 3);
         Assert.False(sb.损坏);
+        Assert.Empty(老板.差事列表);
+        // Sweeping and mending by the owner's hand are goals of their own.
+        Assert.True(目标追踪.达成了(目标表.扫垃圾));
+        Assert.True(目标追踪.达成了(目标表.修机器));
+    }
+
+    // Each click used to replace the errand before: three pieces clicked, one picked up.
+    [Fact]
+    public void 连点三块垃圾_老板按点的先后一块块都捡了()
+    {
+        P._临时人气 = 10;
+        SceneObject 远的 = 丢垃圾(最后一格: true);
+        SceneObject 近的 = 丢垃圾();
+        P.垃圾 += 1;
+        地图.生成垃圾();
+        SceneObject 第三块 = S.垃圾们().Except([远的, 近的]).Single();
+        Assert.NotEqual(远的.Transform.AnchoredPosition, 第三块.Transform.AnchoredPosition);
+        Assert.NotEqual(近的.Transform.AnchoredPosition, 第三块.Transform.AnchoredPosition);
+
+        S.点(远的);
+        S.点(近的);
+        S.点(第三块);
+        S.点(近的);
+        Assert.Equal(3, 老板.差事列表.Count);
+
+        直到(() => !远的.IsAlive);
+        Assert.True(近的.IsAlive);
+        直到(() => 老板.状态 == 老板状态.空闲);
+
+        Assert.All(new[] { 远的, 近的, 第三块 }, lj => Assert.False(lj.IsAlive));
+        Assert.Equal(13, P._临时人气);
+        Assert.Empty(S.垃圾们());
     }
 
     [Fact]
-    public void 点要零食的顾客_老板送到收五到一百_气泡收起()
+    public void 清洁工先捡走了老板要去捡的垃圾_老板跳过它去办下一件()
+    {
+        设备 sb = 装机(0, 3);
+        sb.损坏 = true;
+        SceneObject lj = 丢垃圾(最后一格: true);
+        Host.Frames(1);
+        S.点(lj);
+        S.点(槽(0, 3));
+        P._临时人气 = 10;
+        SceneObject.Destroy(lj);
+        Host.Frames(1);
+
+        直到(() => 老板.状态 == 老板状态.空闲);
+
+        Assert.False(sb.损坏);
+        Assert.Equal(10, P._临时人气);
+        Assert.Equal(地面.参考点(槽(0, 3).GetComponent<店内设备>()!.gz), 位置(老板));
+    }
+
+    /// <summary>A customer seated at the first area's third slot, who soon asks for a cola.</summary>
+    private 顾客 要可乐的顾客()
     {
         装机(0, 3);
         顾客 gk = 来客();
@@ -78,11 +126,38 @@ public sealed class 玩家脚本测试 : 地面测试
         随机.浮点.Enqueue(0.001f);
         随机.浮点.Enqueue(0.9f);
         直到(() => gk.买东西, 90);
+        return gk;
+    }
+
+    [Fact]
+    public void 先点垃圾再点要零食的顾客_老板先捡垃圾_再接着去送零食()
+    {
+        顾客 gk = 要可乐的顾客();
+        SceneObject lj = 丢垃圾(最后一格: true);
+        long 钱 = P.钱;
+
+        S.点(lj);
+        S.点(gk.SceneObject);
+        直到(() => !lj.IsAlive);
+        Assert.True(gk.买东西);
+        Assert.Equal(钱, P.钱);
+        Assert.Equal(老板状态.走路, 老板.状态);
+        直到(() => 老板.状态 == 老板状态.空闲);
+
+        Assert.Equal(地面.参考点(槽(0, 3).GetComponent<店内设备>()!.gz), 位置(老板));
+        Assert.False(gk.买东西);
+        Assert.InRange(P.钱 - 钱, 5, 100);
+    }
+
+    [Fact]
+    public void 点要零食的顾客_老板送到收五到一百_气泡收起()
+    {
+        顾客 gk = 要可乐的顾客();
         Assert.Equal("网管,来瓶可乐!", 气泡(gk));
         long 钱 = P.钱;
 
         S.点(gk.SceneObject);
-        直到(() => 老板.状态 == 0);
+        直到(() => 老板.状态 == 老板状态.空闲);
 
         Assert.False(gk.买东西);
         Assert.InRange(P.钱 - 钱, 5, 100);
@@ -90,8 +165,9 @@ public sealed class 玩家脚本测试 : 地面测试
         Assert.False(气泡着(gk));
     }
 
+    // The owner used to collect again for a snack the attendant had already served: money from nobody.
     [Fact]
-    public void 网管先送到了零食_老板到了照样收一次钱()
+    public void 网管先送到了零食_老板这一趟作罢_不再收钱()
     {
         装机(0, 3);
         员工脚本 网管 = 雇(岗位.高级网管);
@@ -104,14 +180,38 @@ public sealed class 玩家脚本测试 : 地面测试
 
         S.点(gk.SceneObject);
         直到(() => !gk.买东西);
-        Assert.Equal(1, 老板.状态);
         long 网管收的 = P.钱 - 钱;
-        直到(() => 老板.状态 == 0);
+        直到(() => 老板.状态 == 老板状态.空闲);
 
         Assert.InRange(网管收的, 5, 100);
-        Assert.InRange(P.钱 - 钱 - 网管收的, 5, 100);
+        Assert.Equal(钱 + 网管收的, P.钱);
         Assert.StartsWith("收钱+", 提示(网管));
-        Assert.Equal("收钱+" + (P.钱 - 钱 - 网管收的), 提示(老板));
+        Assert.False(提示着(老板));
+    }
+
+    // The snack was served and the catch then waited forever on an idle owner: the cracker played free.
+    [Fact]
+    public void 又要零食又破解的顾客_一次点击_零食送到了人也赶走了()
+    {
+        设备 sb = 装机(0, 3);
+        顾客 gk = 来客();
+        拖上机(gk, 槽(0, 3), 破解: true);
+        随机.浮点.Enqueue(0.001f);
+        随机.浮点.Enqueue(0.9f);
+        直到(() => gk.买东西, 90);
+        long 钱 = P.钱;
+
+        S.点(gk.SceneObject);
+        S.点(gk.SceneObject);
+        Assert.Equal(2, 老板.差事列表.Count);
+        直到(() => 老板.状态 == 老板状态.空闲);
+
+        Assert.False(gk.买东西);
+        Assert.InRange(P.钱 - 钱, 5, 100);
+        Assert.True(gk.已下机);
+        Assert.True(gk.离开);
+        Assert.True(sb.可上机);
+        Assert.True(目标追踪.达成了(目标表.抓作弊));
     }
 
     [Fact]
@@ -124,12 +224,31 @@ public sealed class 玩家脚本测试 : 地面测试
         S.点(gk.SceneObject);
         Assert.Equal("不好,被发现了!", 气泡(gk));
         Assert.Equal(Vector2.Zero, gk.气泡.Transform.AnchoredPosition);
-        Assert.Equal(2, gk.状态);
-        直到(() => 老板.状态 == 0);
+        Assert.Equal(顾客状态.上机, gk.状态);
+        直到(() => 老板.状态 == 老板状态.空闲);
 
         Assert.True(gk.已下机);
         Assert.True(gk.离开);
         Assert.True(sb.可上机);
+    }
+
+    // The bubble stayed up all the way to the door.
+    [Fact]
+    public void 被抓的破解者走出去时_气泡两秒后收起()
+    {
+        装机(0, 3);
+        顾客 gk = 来客();
+        拖上机(gk, 槽(0, 3), 破解: true);
+        S.点(gk.SceneObject);
+        直到(() => gk.已下机);
+        Assert.True(气泡着(gk));
+        Assert.Equal("不好,被发现了!", 气泡(gk));
+
+        Host.RunFor(顾客.被抓气泡秒数 - 0.2f);
+        Assert.True(气泡着(gk));
+        Host.RunFor(0.4f);
+        Assert.False(气泡着(gk));
+        Assert.True(gk.IsAlive);
     }
 
     [Fact]
@@ -145,12 +264,12 @@ public sealed class 玩家脚本测试 : 地面测试
         拖上机(下一位, 槽(0, 3));
 
         S.点(破解者.SceneObject);
-        直到(() => 老板.状态 == 0);
+        直到(() => 老板.状态 == 老板状态.空闲);
 
         Assert.True(破解者.IsAlive);
         Assert.Equal("不好,被发现了!", 气泡(破解者));
         Assert.False(sb.可上机);
-        Assert.Equal(2, 下一位.状态);
+        Assert.Equal(顾客状态.上机, 下一位.状态);
     }
 
     [Fact]
@@ -166,18 +285,18 @@ public sealed class 玩家脚本测试 : 地面测试
         Host.Frames(1);
         S.点(槽(0, 3));
         S.点(gk.SceneObject);
-        Assert.True(老板.派送零食);
+        Assert.True(老板.有差事(差事种类.零食));
         gk.顾客进店倒计时 = 0;
         Host.Frames(1);
         Assert.False(gk.IsAlive);
         long 钱 = P.钱;
 
-        直到(() => 老板.状态 == 0);
+        直到(() => 老板.状态 == 老板状态.空闲);
 
         Assert.Equal(钱, P.钱);
         Assert.False(提示着(老板));
         Assert.False(sb.损坏);
-        Assert.False(老板.派送零食);
+        Assert.Empty(老板.差事列表);
     }
 
     [Fact]
@@ -191,8 +310,8 @@ public sealed class 玩家脚本测试 : 地面测试
         Host.RunFor(3);
 
         Assert.Equal(地面.参考点(0, 4), 位置(老板));
-        Assert.Equal(0, 老板.状态);
-        Assert.Null(老板.垃圾);
+        Assert.Equal(老板状态.空闲, 老板.状态);
+        Assert.Empty(老板.差事列表);
         Assert.True(lj.IsAlive);
     }
 

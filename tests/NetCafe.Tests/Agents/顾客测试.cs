@@ -28,7 +28,7 @@ public sealed class 顾客测试 : 地面测试
         拖上机(gk, 槽(0, 3));
 
         Assert.Equal(钱 + 收, P.钱);
-        Assert.Equal(2, gk.状态);
+        Assert.Equal(顾客状态.上机, gk.状态);
         Assert.Equal("钱+" + 收, 提示(gk));
         Assert.True(提示着(gk));
         Assert.True(进度条着(gk));
@@ -68,7 +68,7 @@ public sealed class 顾客测试 : 地面测试
         Host.RunFor(10);
         Assert.InRange(进度.FillAmount, 0.73f, 0.77f);
 
-        直到(() => gk.状态 != 2, 60 * 35);
+        直到(() => gk.状态 != 顾客状态.上机, 60 * 35);
         Assert.True(sb.可上机);
         Assert.False(进度条着(gk));
         直到(() => !gk.IsAlive, 60 * 40);
@@ -97,21 +97,68 @@ public sealed class 顾客测试 : 地面测试
         Assert.Empty(S.顾客们());
     }
 
-    [Fact]
-    public void 有前台时顾客走向最后一台合适的空机器()
+    [Theory]
+    // The second area lies beyond the first, seen from the door; its machines come later in the café's list.
+    [InlineData(3)]
+    [InlineData(4)]
+    public void 有前台时顾客走向走得最近的合适空机器_不管它在单子上排第几(int 近处位置)
     {
-        设备 A = 装机(0, 3);
-        设备 B = 装机(0, 4);
+        租第二块();
+        设备 近 = 装机(0, 近处位置);
+        设备 远 = 装机(1, 4);
+        设备 单机 = 装机(0, 7 - 近处位置, 设备种类.单机);
         雇(岗位.前台);
 
-        顾客 gk = 来客();
+        // A wish for a kind of machine, the first kind: desktops.
+        随机.整数取最大 = false;
+        顾客 gk = 来客(喜好: 0.3f);
+        随机.整数取最大 = null;
+        Assert.Equal(设备种类.台式, gk.设备要求);
         Assert.True(gk.网管安排上机);
-        Assert.Equal(1, gk.状态);
+        Assert.Same(近, gk.上机设备);
 
-        直到(() => gk.状态 == 2);
-        Assert.False(B.可上机);
-        Assert.True(A.可上机);
-        Assert.Equal(座位(槽(0, 4)), 位置(gk));
+        直到(() => gk.状态 == 顾客状态.上机);
+        Assert.False(近.可上机);
+        Assert.True(远.可上机 && 单机.可上机);
+        Assert.Equal(座位(槽(0, 近处位置)), 位置(gk));
+    }
+
+    [Fact]
+    public void 最近的机器已经许给路上的顾客_后来的去下一台近的_都许出去了才去同一台()
+    {
+        租第二块();
+        设备 近 = 装机(0, 3);
+        设备 远 = 装机(1, 4);
+        雇(岗位.前台);
+        顾客 先 = 来客();
+        Host.Frames(10);
+        顾客 后 = 来客();
+        Host.Frames(10);
+        顾客 再后 = 来客();
+
+        Assert.Same(近, 先.上机设备);
+        Assert.Same(远, 后.上机设备);
+        // Both are promised now: the nearest of them, where whoever arrives first sits.
+        Assert.Same(近, 再后.上机设备);
+        直到(() => 先.状态 == 顾客状态.上机 && 后.状态 == 顾客状态.上机);
+    }
+
+    [Fact]
+    public void 前台把想玩周榜游戏的顾客安排到正好够配置的机器上()
+    {
+        随机.整数取最大 = false;
+        游戏 要玩的 = P.本周上榜游戏[0];
+        设备 正好 = 装机(0, 3, 要玩的.游戏类型, 要玩的.配置要求);
+        雇(岗位.前台);
+
+        顾客 gk = 来客(喜好: 0.9f);
+        随机.整数取最大 = null;
+
+        Assert.Same(要玩的, gk.yx);
+        Assert.True(gk.网管安排上机);
+        Assert.Same(正好, gk.上机设备);
+        直到(() => gk.状态 == 顾客状态.上机);
+        Assert.False(正好.可上机);
     }
 
     [Fact]
@@ -124,9 +171,9 @@ public sealed class 顾客测试 : 地面测试
         顾客 后 = 来客();
         Assert.True(后.网管安排上机);
 
-        直到(() => 先.状态 == 2);
+        直到(() => 先.状态 == 顾客状态.上机);
         直到(() => !后.网管安排上机);
-        Assert.Equal(0, 后.状态);
+        Assert.Equal(顾客状态.空闲, 后.状态);
         Assert.Equal(2f, 后.计时, 0.001f);
         Assert.False(A.可上机);
 
@@ -134,7 +181,7 @@ public sealed class 顾客测试 : 地面测试
         设备 B = 装机(0, 4);
         Host.Frames(1);
         Assert.True(后.网管安排上机);
-        直到(() => 后.状态 == 2);
+        直到(() => 后.状态 == 顾客状态.上机);
         Assert.False(B.可上机);
     }
 
@@ -213,14 +260,14 @@ public sealed class 顾客测试 : 地面测试
             gz.可移动 = false;
 
         Host.Frames(1);
-        Assert.Equal((0, 2f), (gk.状态, gk.计时));
+        Assert.Equal((顾客状态.空闲, 2f), (gk.状态, gk.计时));
         Host.RunFor(2.1f);
-        Assert.Equal(0, gk.状态);
+        Assert.Equal(顾客状态.空闲, gk.状态);
         Assert.InRange(gk.计时, 1.8f, 2f);
 
         foreach (地图格子 gz in P.店铺地图)
             gz.可移动 = true;
         Host.RunFor(2.1f);
-        Assert.Equal(1, gk.状态);
+        Assert.Equal(顾客状态.走路, gk.状态);
     }
 }

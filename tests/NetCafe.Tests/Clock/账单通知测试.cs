@@ -42,10 +42,32 @@ public sealed class 账单通知测试 : 开店测试
         Assert.False(S.Host.IsShown(通知));
     }
 
+    // Changes a few frames apart started on one spot and read as one smudge.
+    [Fact]
+    public void 连着三次刷新应聘者_三个减一百一行一个_不叠在一起()
+    {
+        S.Host.Click("游戏/场景/底部/招聘");
+        SceneObject 行 = S.行们("游戏/招聘面板/员工面板/员工列表")[0];
+        for (int i = 0; i < 3; i++)
+        {
+            S.点(行.Find("刷新按钮")!);
+            S.Host.Frames(2);
+        }
+
+        List<Text> 飘着 = S.Host.Find(飘字).GetComponent<金钱飘字>()!.飘着的().ToList();
+        Assert.Equal(["-100", "-100", "-100"], 飘着.Select(t => t.Value));
+        for (int k = 0; k < 10; k++)
+        {
+            float[] 高 = 飘着.Select(t => t.Transform.AnchoredPosition.Y).ToArray();
+            Assert.True(高[0] >= 高[1] + 金钱飘字.行距 - 0.01f && 高[1] >= 高[2] + 金钱飘字.行距 - 0.01f, string.Join(", ", 高));
+            S.Host.Frames(3);
+        }
+    }
+
     [Fact]
     public void 收钱飘绿色加号并响金币声_租地飘红色减号并响购买声()
     {
-        资源.单例.游戏场景!.花钱(-15);
+        资源.单例.游戏场景!.花钱(-15, 收支项.上机);
         Text 收 = S.Host.Find(飘字).GetComponent<金钱飘字>()!.飘着的().Last();
         Assert.Equal(("+15", 金钱飘字.收入色), (收.Value, 收.Color));
         Assert.Equal(音效.金币, S.Host.Sounds.Played[^1].Path);
@@ -60,7 +82,7 @@ public sealed class 账单通知测试 : 开店测试
     public void 飘字在飘_账单在显示时_一帧也不分配内存()
     {
         P.开店规则.当前小时可进店人数 = 0;
-        资源.单例.游戏场景!.花钱(-15);
+        资源.单例.游戏场景!.花钱(-15, 收支项.上机);
         资源.单例.游戏场景!.账单已付(200, 0, 1000);
         S.走分钟(1);
         S.Host.Frames(2);

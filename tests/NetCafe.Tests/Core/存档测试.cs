@@ -1,3 +1,6 @@
+using System.Reflection;
+using NetCafe.Platform;
+
 namespace NetCafe.Tests.Core;
 
 /// <summary>Saving the café to the real file and reading it back in a fresh run.</summary>
@@ -92,5 +95,91 @@ public sealed class 存档测试 : 会话测试
             walkable += gz.可移动 ? 1 : 0;
         Assert.Equal(20 + 20 + 2, walkable);
         Assert.True(p.店铺地图[0, 4].可移动 && p.店铺地图[1, 4].可移动);
+    }
+
+    // Rebuilt from the areas on every restore: the grid in a file is never read back.
+    private static readonly string[] 读档时重建 = [nameof(存档数据.店铺地图)];
+
+    /// <summary>
+    /// Every field of the snapshot, found by reflection, is given a value a new café doesn't have, saved,
+    /// and must come back from the file in a new run: a field left out of either direction of the copy
+    /// comes back as a new café's.
+    /// </summary>
+    [Fact]
+    public void 存档数据的每个字段都存得下读得回()
+    {
+        FieldInfo[] 字段 = typeof(存档数据).GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+            .Where(f => f.GetCustomAttribute<NonSerializedAttribute>() is null && !读档时重建.Contains(f.Name)).ToArray();
+        var 快照 = new 存档数据(玩家.单例);
+        Dictionary<string, string> 新店 = 字段.ToDictionary(f => f.Name, f => 写出(f.GetValue(快照)));
+
+        for (int i = 0; i < 字段.Length; i++)
+            改掉(快照, 字段[i], i);
+        // Taken into the café as a restore would, and read off the café as a save would.
+        玩家.单例.读档(快照);
+        var 改后 = new 存档数据(玩家.单例);
+        Dictionary<string, string> 期待 = 字段.ToDictionary(f => f.Name, f => 写出(f.GetValue(改后)));
+        Assert.All(字段, f => Assert.True(新店[f.Name] != 期待[f.Name], $"{f.Name} did not reach the café, or still holds a new café's value"));
+        Assert.True(存档类.存档());
+
+        重开();
+        var 读回 = new 存档数据(玩家.单例);
+        Assert.All(字段, f => Assert.True(期待[f.Name] == 写出(f.GetValue(读回)), $"{f.Name} did not survive a save and a restore\n{期待[f.Name]}\n{写出(f.GetValue(读回))}"));
+    }
+
+    private static string 写出(object? v) => v is null ? "null" : SaveSerializer.Serialize(v);
+
+    /// <summary>A value the save check accepts and a new café doesn't hold; the i-th field gets its own step so two fields differ.</summary>
+    private static void 改掉(存档数据 cd, FieldInfo f, int i)
+    {
+        object? v = f.GetValue(cd);
+        int 步 = 1 + i % 5;
+        switch (v)
+        {
+            case long n:
+                f.SetValue(cd, n + 步);
+                break;
+            case int n:
+                f.SetValue(cd, n + 步);
+                break;
+            case float n:
+                f.SetValue(cd, n + 步 + 0.5f);
+                break;
+            case bool b:
+                f.SetValue(cd, !b);
+                break;
+            case 地图区域[] 区域:
+                (区域[1].已解锁, 区域[1].可解锁, 区域[2].可解锁) = (true, false, true);
+                区域[1].位置3.选择设备(一级(设备种类.台式), new 配套设施(设备种类.台式, 0));
+                // Every start lets an unlocked area's slots take customers again.
+                foreach (设备 sb in 区域[1].位置列表())
+                    sb.可上机 = true;
+                break;
+            case List<游戏> 游戏们:
+                游戏们[0].游戏热度 += 4242 + 步;
+                break;
+            case 店铺规则 规则:
+                (规则.当前小时可进店人数, 规则.顾客进店时间间隔, 规则.下一个顾客进店倒计时) = (3, 12.5f, 4.25f + 步);
+                break;
+            case List<每日记录> 日子们:
+                日子们.Add(new 每日记录(0, 0, 0) { 到店 = 步 });
+                break;
+            case 每日记录 今日:
+                今日.到店 += 步;
+                break;
+            case List<int> 目标们:
+                // Every goal, so that entering the café again has none left to reach on its own.
+                目标们.AddRange(目标表.全部.Select(m => m.编号).Except(目标们));
+                break;
+            case List<员工> { Count: 0 } 员工们:
+                员工们.Add(new 员工(岗位.保安));
+                break;
+            case List<员工> 员工们:
+                员工们.RemoveAt(员工们.Count - 1);
+                break;
+            default:
+                Assert.Fail($"the test doesn't know how to change 存档数据.{f.Name} ({f.FieldType.Name}): teach 改掉 a value the save check accepts");
+                break;
+        }
     }
 }

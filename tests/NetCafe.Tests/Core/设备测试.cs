@@ -128,6 +128,22 @@ public sealed class 设备测试 : 引擎测试
         Assert.Equal(100 + 个数, P.固定人气);
     }
 
+    /// <summary>The counts are kept between frames: a title added to the list, or a new week's list, must show at once.</summary>
+    [Fact]
+    public void 额外人气跟上新出的游戏和新一周的榜单()
+    {
+        P.已解锁游戏 = [游戏("一", 3, 1)];
+        var sb = new 设备(0);
+        sb.选择设备(配置(3, 2), new 配套设施(3, 0));
+        Assert.Equal(1, sb.额外人气);
+        P.已解锁游戏.Add(游戏("二", 3, 2));
+        Assert.Equal(2, sb.额外人气);
+        sb.更新配置();
+        Assert.Equal(2, sb.额外人气);
+        P.已解锁游戏 = [游戏("三", 3, 3), 游戏("四", 3, 4)];
+        Assert.Equal(1, sb.额外人气);
+    }
+
     [Fact]
     public void 额外人气介绍点名五个并数全部()
     {

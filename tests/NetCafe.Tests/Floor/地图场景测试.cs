@@ -163,8 +163,9 @@ public sealed class 地图场景测试 : 开店测试
         人气调到(0, 人气);
         (P.时, P.分) = (0, 59);
         S.直到(() => P.时 == 1);
-        // Customers walk off and leave again within the hour, so arrivals are told by the customers first seen.
-        var 见过 = new HashSet<SceneObject>(S.顾客们());
+        // Customers walk off and leave again within the hour, so arrivals are told by the customers first seen
+        // (a figure that left comes back as the next customer: another life of the same object).
+        var 见过 = new HashSet<(SceneObject, int)>(S.顾客们().Select(c => (c, c.Incarnation)));
         var 到达帧 = new List<int>();
         var 进门处 = new List<Vector2>();
         int 帧 = 0;
@@ -174,7 +175,7 @@ public sealed class 地图场景测试 : 开店测试
             帧++;
             foreach (SceneObject c in S.顾客们())
             {
-                if (!见过.Add(c))
+                if (!见过.Add((c, c.Incarnation)))
                     continue;
                 到达帧.Add(帧);
                 进门处.Add(位置(c));
@@ -191,7 +192,7 @@ public sealed class 地图场景测试 : 开店测试
                 Assert.InRange(到达帧[i] - 到达帧[i - 1], 间隔 - 3, 间隔 + 3);
         }
         // Placed at the entrance; by the time the frame is over it may have taken its first step.
-        Assert.All(进门处, p => Assert.InRange(Vector2.Distance(new Vector2(150, 10), p), 0f, 顾客.速度 / 60f + 0.01f));
+        Assert.All(进门处, p => Assert.InRange(Vector2.Distance(new Vector2(150, 10), p), 0f, 顾客参数.速度 / 60f + 0.01f));
     }
 
     [Fact]

@@ -4,7 +4,8 @@ namespace NetCafe.Tests.Floor;
 
 /// <summary>
 /// The path rule in its plain form: linear membership scans of both lists and the runtime's list sort with
-/// a fresh comparison on every step. The game's path finder must choose exactly the paths this one does.
+/// a fresh comparison on every step, as the game's path finder first did. Its ties fall as that unstable sort
+/// leaves them; the game's finder now orders ties its own way and must never walk a longer way round than this one.
 /// </summary>
 internal sealed class 寻路参照
 {

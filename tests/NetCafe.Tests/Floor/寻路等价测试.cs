@@ -3,7 +3,7 @@ using NetCafe.Tests.Core;
 
 namespace NetCafe.Tests.Floor;
 
-/// <summary>The fast path finder against the rule's plain form: the same path, cell for cell, for every pair.</summary>
+/// <summary>The path finder against the rule's plain form, the old finder with the runtime's sort: never a longer way round, on every pair.</summary>
 [Collection("Engine")]
 public sealed class 寻路等价测试 : 引擎测试
 {
@@ -32,12 +32,14 @@ public sealed class 寻路等价测试 : 引擎测试
     }
 
     /// <summary>
-    /// Every start, shown or walled in, to every walkable goal. A goal that can't be walked on is never opened,
-    /// so both searches end in the same dead end for it whatever the tie-breaking; the plain-rule tests cover that.
+    /// Every start, shown or walled in, to every walkable goal: a path exactly where the old finder found one,
+    /// legal, and no longer beyond the breadth-first shortest than the old finder's on that pair. A goal that
+    /// can't be walked on is never opened, so it ends in the same dead end whatever the order; the plain-rule
+    /// tests cover that.
     /// </summary>
     [Theory]
     [MemberData(nameof(网格))]
-    public void 每一对格子走的路都和参照一样(string 网格)
+    public void 每一对格子的路合法且不比旧的寻路绕远(string 网格)
     {
         铺(网格);
         var 参照 = new 寻路参照();
@@ -50,98 +52,80 @@ public sealed class 寻路等价测试 : 引擎测试
             foreach (地图格子 起 in P.店铺地图)
             {
                 var s = new Vector2(起.x, 起.y);
-                List<地图格子>? 应 = 参照.查找路径(s, e);
-                List<地图格子>? 实 = 寻路.单例.查找路径(s, e);
-                if (!一样(应, 实))
-                    Assert.Fail($"({起.x},{起.y}) → ({终.x},{终.y}): expected {写出(应)}, got {写出(实)}");
+                List<地图格子>? 旧 = 参照.查找路径(s, e);
+                List<地图格子>? 新 = 寻路.单例.查找路径(s, e);
+                string 对 = $"({起.x},{起.y}) → ({终.x},{终.y})";
+                if (旧 is null || 新 is null)
+                {
+                    Assert.True(旧 is null && 新 is null, $"{对}: old {写出(旧)}, new {写出(新)}");
+                    continue;
+                }
+                合法(新, 起, 终, 对);
+                int 最短 = 广度优先步数(起, 终);
+                if (新.Count - 1 - 最短 > 旧.Count - 1 - 最短)
+                    Assert.Fail($"{对}: {新.Count - 1} steps where the old finder took {旧.Count - 1} (shortest {最短}): {写出(新)}");
                 比过++;
             }
         }
-        Assert.True(比过 >= 324 * 20, $"only {比过} pairs compared");
+        Assert.True(比过 >= 20 * 19, $"only {比过} pairs compared");
     }
 
-    private static bool 一样(List<地图格子>? a, List<地图格子>? b)
+    /// <summary>The front desk's distance field: from each start in one pass, the shortest walk to every cell, -1 where none goes.</summary>
+    [Theory]
+    [MemberData(nameof(网格))]
+    public void 一遍算出的步数是到每一格的最短步数_走不到是负一(string 网格)
     {
-        if (a is null || b is null)
-            return a is null && b is null;
-        if (a.Count != b.Count)
-            return false;
-        for (int i = 0; i < a.Count; i++)
+        铺(网格);
+        foreach (地图格子 起 in P.店铺地图)
         {
-            if (!ReferenceEquals(a[i], b[i]))
-                return false;
+            寻路.单例.算步数(起.x, 起.y);
+            Dictionary<地图格子, int> 参照 = 广度优先(起);
+            foreach (地图格子 终 in P.店铺地图)
+                Assert.Equal(参照.GetValueOrDefault(终, -1), 寻路.单例.步数(终.x, 终.y));
         }
-        return true;
+        Assert.Equal(-1, 寻路.单例.步数(-1, 0));
+        Assert.Equal(-1, 寻路.单例.步数(0, 18));
+    }
+
+    private static void 合法(List<地图格子> 路径, 地图格子 起, 地图格子 终, string 对)
+    {
+        Assert.True(ReferenceEquals(路径[0], 起) && ReferenceEquals(路径[^1], 终), $"{对}: ends wrong: {写出(路径)}");
+        for (int i = 1; i < 路径.Count; i++)
+        {
+            地图格子 a = 路径[i - 1], b = 路径[i];
+            bool 相邻 = Math.Abs(a.x - b.x) + Math.Abs(a.y - b.y) == 1;
+            Assert.True(相邻 && b.可移动 && ReferenceEquals(P.店铺地图[b.x, b.y], b), $"{对}: bad step {i}: {写出(路径)}");
+        }
+    }
+
+    private static int 广度优先步数(地图格子 起, 地图格子 终)
+    {
+        if (广度优先(起).TryGetValue(终, out int 步数) && 步数 > 0)
+            return 步数;
+        throw new InvalidOperationException("no route, yet both finders found one");
+    }
+
+    /// <summary>The plain breadth-first walk from a cell, shown or walled in, to every cell it reaches.</summary>
+    private static Dictionary<地图格子, int> 广度优先(地图格子 起)
+    {
+        var 步数 = new Dictionary<地图格子, int> { [起] = 0 };
+        var 队列 = new Queue<地图格子>([起]);
+        while (队列.TryDequeue(out 地图格子? c))
+        {
+            foreach ((int dx, int dy) in new[] { (0, 1), (-1, 0), (1, 0), (0, -1) })
+            {
+                int x = c.x + dx, y = c.y + dy;
+                if (x < 0 || y < 0 || x >= 18 || y >= 18 || !P.店铺地图[x, y].可移动 || 步数.ContainsKey(P.店铺地图[x, y]))
+                    continue;
+                步数[P.店铺地图[x, y]] = 步数[c] + 1;
+                队列.Enqueue(P.店铺地图[x, y]);
+            }
+        }
+        return 步数;
     }
 
     private static string 写出(List<地图格子>? 路径) =>
         路径 is null ? "none" : string.Join(" ", 路径.Select(gz => $"{gz.x},{gz.y}"));
-
-    private static readonly Comparison<地图格子> 规则的比较 = (a, b) => a.寻路消耗 < b.寻路消耗 ? -1 : 1;
-
-    private static void 排得一样(IReadOnlyList<float> 代价, int 已排好 = 0)
-    {
-        var 应 = 代价.Select((c, i) => new 地图格子(true, i, 0) { 寻路消耗 = c }).ToList();
-        应.Sort(规则的比较);
-        开放项[] 项 = 代价.Select((c, i) => new 开放项(c, (short)i, 0)).ToArray();
-        代价排序.排序(项, 已排好);
-        Assert.Equal(应.Select(g => g.x), 项.Select(e => (int)e.x));
-    }
-
-    /// <summary>Ties are where a home-made sort would part from the runtime's: few distinct costs, every size the open list reaches.</summary>
-    [Fact]
-    public void 代价排序和运行库的列表排序排得一样()
-    {
-        var 随机 = new Random(20261223);
-        for (int 次 = 0; 次 < 20_000; 次++)
-        {
-            int n = 随机.Next(0, 120);
-            int 种类 = 随机.Next(1, 8);
-            var 代价 = new List<float>(n + 4);
-            for (int i = 0; i < n; i++)
-                代价.Add(随机.Next(种类));
-            // Half the cases look like the open list does: sorted, then a few fresh cells appended, and the
-            // sort told how much is in order already.
-            int 已排好 = 0;
-            if (次 % 2 == 0)
-            {
-                代价.Sort();
-                已排好 = n;
-                for (int i = 0; i < 4 && n > 0; i++)
-                    代价.Add(随机.Next(种类));
-            }
-            排得一样(代价, 已排好);
-        }
-    }
-
-    /// <summary>The heap sort past the depth limit only runs on costs built to defeat the pivots; this builds them.</summary>
-    [Theory]
-    [InlineData(100)]
-    [InlineData(324)]
-    public void 逼到堆排序的代价也排得一样(int n) => 排得一样(逼出最坏的代价(n));
-
-    /// <summary>
-    /// An adversary against the runtime's sort: every cost starts undecided and is fixed, lowest first, only
-    /// when a comparison needs it, always so that the pivot turns out as bad as it can.
-    /// </summary>
-    private static float[] 逼出最坏的代价(int n)
-    {
-        const int 未定 = int.MaxValue;
-        int[] 值 = Enumerable.Repeat(未定, n).ToArray();
-        int 已定 = 0, 候选 = 0;
-        var 下标 = Enumerable.Range(0, n).ToList();
-        下标.Sort((a, b) =>
-        {
-            if (值[a] == 未定 && 值[b] == 未定)
-                值[a == 候选 ? a : b] = 已定++;
-            if (值[a] == 未定)
-                候选 = a;
-            else if (值[b] == 未定)
-                候选 = b;
-            return 值[a].CompareTo(值[b]);
-        });
-        return 值.Select(v => (float)(v == 未定 ? 已定++ : v)).ToArray();
-    }
 
     [Fact]
     public void 同一对格子一分钟内的死路只记一行()

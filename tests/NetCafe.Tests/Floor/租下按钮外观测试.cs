@@ -27,7 +27,7 @@ public sealed class 租下按钮外观测试 : 开店测试
         Assert.Equal(音效.拒绝, S.Host.Sounds.Played[^1].Path);
 
         // A customer's payment brings it to the price: the button lights up on that same frame.
-        资源.单例.游戏场景!.花钱(-1);
+        资源.单例.游戏场景!.花钱(-1, 收支项.上机);
         Assert.True(键.LooksClickable);
         Assert.Equal(ButtonLook.Hovered, 键.Look);
         S.点(按钮);

@@ -31,7 +31,13 @@ public sealed class 雇佣员工测试 : 开店测试
     }
 
     // Every row is called 员工, so its buttons are clicked where they are shown rather than by path.
-    private void 点按钮(SceneObject 行) => S.点(行.Find("员工名称/按钮")!);
+    /// <summary>Hires, or dismisses answering the card's question yes.</summary>
+    private void 点按钮(SceneObject 行)
+    {
+        S.点(行.Find("员工名称/按钮")!);
+        if (S.Host.IsShown(游戏会话.确认卡))
+            S.Host.Click(游戏会话.确认);
+    }
 
     private void 点刷新(SceneObject 行) => S.点(行.Find("刷新按钮")!);
 
@@ -134,6 +140,37 @@ public sealed class 雇佣员工测试 : 开店测试
         打开();
         Assert.Equal(["清洁工", "高级网管", "保安", "前台"], 行们().Select(r => 字(r, "员工名称/Text")));
         Assert.True(是应聘行(行们()[^1]));
+    }
+
+    // A hire used to jump to the top while a reopening sorted by hiring order, so row 1's 解雇 fired someone else.
+    [Theory]
+    [InlineData("清洁工,前台")]
+    [InlineData("保安,清洁工,前台")]
+    [InlineData("清洁工,前台,-清洁工")]
+    [InlineData("保安,高级网管,-保安,保安")]
+    [InlineData("前台,保安,高级网管,清洁工,-高级网管,-前台")]
+    [InlineData("高级网管,-高级网管,前台,-前台,清洁工")]
+    public void 雇了或解雇之后的行序_和关掉再打开的一样(string 步骤)
+    {
+        P.钱 = 100_000;
+        打开();
+        foreach (string 步 in 步骤.Split(','))
+        {
+            点按钮(行(步.TrimStart('-')));
+            List<string> 点完 = 行们().Select(r => 字(r, "员工名称/Text")).ToList();
+            员工 首行的人 = 首行的员工();
+
+            S.Host.Click(面板 + "/关闭");
+            打开();
+            Assert.Equal(点完, 行们().Select(r => 字(r, "员工名称/Text")));
+            Assert.Same(首行的人, 首行的员工());
+        }
+    }
+
+    private 员工 首行的员工()
+    {
+        string 名 = 字(行们()[0], "员工名称/Text");
+        return P.已招募员工列表.Concat(P.应聘员工列表).Single(yg => yg.名称 == 名);
     }
 
     [Theory]

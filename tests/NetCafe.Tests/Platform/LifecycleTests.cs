@@ -53,8 +53,10 @@ public sealed class LifecycleTests : EngineFixture
         int steps = t.Steps;
 
         SceneObject.Destroy(o);
+        // Still in the tree until the frame ends, but gone for the game at once.
         Assert.True(o.IsAlive);
-        Assert.True(SceneObject.Exists(o));
+        Assert.True(o.IsGone);
+        Assert.False(SceneObject.Exists(o));
 
         Host.Frames(1);
         Assert.False(SceneObject.Exists(o));

@@ -204,4 +204,48 @@ public sealed class PointerTests : EngineFixture
         Assert.Same(floor, Host.Engine.HitTest(new Vector2(450, 200)));
         Assert.Same(outer, Host.Engine.HitTest(new Vector2(250, 200)));
     }
+
+    // Pressed on a figure that is taken off the screen while the button is held, in that frame or an earlier one.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_press_on_an_object_that_goes_while_held_starts_no_drag_and_makes_no_click(bool frameEndsFirst)
+    {
+        Box("地板", null, 0, 0, 1080, 2160);
+        SceneObject figure = Box("角色", null, 100, 100, 50, 50);
+        DragProbe drag = figure.AddComponent<DragProbe>();
+        int clicks = 0;
+        figure.AddComponent<Button>().AddListener(() => clicks++);
+
+        Host.Engine.Pointer.Press(new Vector2(120, 120));
+        SceneObject.Destroy(figure);
+        if (frameEndsFirst)
+            Host.Frames(1);
+        Host.Engine.Pointer.Move(new Vector2(300, 300));
+        Host.Engine.Pointer.Move(new Vector2(320, 300));
+        Host.Engine.Pointer.Release(new Vector2(320, 300));
+
+        Assert.Equal((0, 0, false), (drag.Begins, drag.Moves, drag.Ended));
+        Host.Engine.Pointer.Press(new Vector2(120, 120));
+        Host.Engine.Pointer.Release(new Vector2(120, 120));
+        Assert.Equal(0, clicks);
+        Assert.Empty(Host.Engine.Errors);
+    }
+
+    [Fact]
+    public void A_drag_whose_object_goes_midway_hears_nothing_more()
+    {
+        Box("地板", null, 0, 0, 1080, 2160);
+        SceneObject figure = Box("角色", null, 100, 100, 50, 50);
+        DragProbe drag = figure.AddComponent<DragProbe>();
+
+        Host.Engine.Pointer.Press(new Vector2(120, 120));
+        Host.Engine.Pointer.Move(new Vector2(200, 200));
+        Assert.Equal((1, 1), (drag.Begins, drag.Moves));
+        SceneObject.Destroy(figure);
+        Host.Engine.Pointer.Move(new Vector2(220, 200));
+        Host.Engine.Pointer.Release(new Vector2(220, 200));
+
+        Assert.Equal((1, 1, false), (drag.Begins, drag.Moves, drag.Ended));
+    }
 }

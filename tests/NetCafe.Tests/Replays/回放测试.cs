@@ -45,7 +45,11 @@ public sealed class 回放测试 : IDisposable
         host.Scroll(地图, -1f);
         foreach (SceneObject 顾客 in host.Find(角色容器).Children.Where(c => c.GetComponent<顾客>() is not null).Take(3).ToList())
             host.DragFrom(HeadlessHost.Center(顾客), HeadlessHost.Center(空槽));
+        host.PressKey(Key.Space);
+        host.Frames(120);
+        host.PressKey(Key.Space);
         host.Frames(900);
+        host.PressKey(Key.Escape);
         host.PressKey('M');
         host.Frames(300);
     }
@@ -73,7 +77,7 @@ public sealed class 回放测试 : IDisposable
         ReplayFile 读回 = ReplayFile.Read(录像);
         Assert.NotNull(读回.Save);
         Assert.NotNull(读回.Preferences);
-        Assert.Contains(读回.Events, e => e.Kind == ReplayEvent.Key);
+        Assert.Contains(读回.Events, e => e.Kind == ReplayEvent.KeyChange);
         Assert.Contains(读回.Events, e => e.Kind == ReplayEvent.Wheel);
         Assert.Contains(读回.Events, e => e.Kind == ReplayEvent.Clock);
         Assert.Equal(摘要, 读回.EndDigest);

@@ -23,7 +23,7 @@ public sealed class 回收有人的机器测试 : 开店测试
         sb.损坏 = false;
         顾客? gk = null;
         S.直到(() => (gk = S.顾客们().Select(c => c.GetComponent<顾客>()!)
-            .FirstOrDefault(c => c.上机设备 == sb && (坐下 ? c.状态 == 2 : c.网管安排上机 && c.状态 == 1))) is not null, 60 * 60 * 4);
+            .FirstOrDefault(c => c.上机设备 == sb && (坐下 ? c.状态 == 顾客状态.上机 : c.网管安排上机 && c.状态 == 顾客状态.走路))) is not null, 60 * 60 * 4);
         return gk!;
     }
 
@@ -31,6 +31,7 @@ public sealed class 回收有人的机器测试 : 开店测试
     {
         S.点(S.槽位(6, 3));
         S.Host.Click(回收);
+        S.Host.Click(确认);
         Assert.Equal(设备种类.空地, P.地图区域[0].位置3.设备类型);
     }
 
@@ -42,9 +43,9 @@ public sealed class 回收有人的机器测试 : 开店测试
 
         回收它();
         long 钱 = P.钱;
-        S.直到(() => !gk.网管安排上机 || gk.状态 == 2 || !gk.IsAlive, 60 * 60);
+        S.直到(() => !gk.网管安排上机 || gk.状态 == 顾客状态.上机 || !gk.IsAlive, 60 * 60);
 
-        Assert.NotEqual(2, gk.状态);
+        Assert.NotEqual(顾客状态.上机, gk.状态);
         Assert.Equal(钱, P.钱);
     }
 
@@ -56,7 +57,7 @@ public sealed class 回收有人的机器测试 : 开店测试
 
         回收它();
 
-        Assert.NotEqual(2, gk.状态);
+        Assert.NotEqual(顾客状态.上机, gk.状态);
         Assert.True(gk.离开);
         Assert.False(显示着(gk.SceneObject.Find("上机进度")!));
     }

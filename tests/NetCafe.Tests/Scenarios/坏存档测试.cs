@@ -41,6 +41,10 @@ public sealed class 坏存档测试 : IDisposable
         ["年份进位后装不下"] = j => (j["年"], j["月"]) = (int.MaxValue, 12),
         ["免费时间是负的"] = j => j["免费时间"] = -5,
         ["上机价格是负的"] = j => 区域(j, 0)["位置3"]!["上机价格"] = -10,
+        ["机器人气是负的"] = j => 区域(j, 0)["位置3"]!["_人气"] = -1,
+        ["第一块没租"] = j => 区域(j, 0)["已解锁"] = false,
+        ["两块租下的中间夹着没租的"] = j => (区域(j, 1)["已解锁"], 区域(j, 2)["已解锁"]) = (false, true),
+        ["后面的地块先出租"] = j => 区域(j, 3)["可解锁"] = true,
         ["客流间隔不是数"] = j => ((JObject)j["开店规则"]!)["顾客进店时间间隔"] = "NaN",
         ["游戏类型是9"] = j => 第一款游戏(j)["游戏类型"] = 9,
         ["游戏类型名称表空了"] = j => 第一款游戏(j)["类型名称"] = new JArray(),
@@ -55,6 +59,14 @@ public sealed class 坏存档测试 : IDisposable
         ["同一岗位雇了两个"] = j => ((JArray)j["已招募员工列表"]!).Add(无编号(员工(j))),
         ["区域少了一个"] = j => ((JArray)j["地图区域"]!).RemoveAt(8),
         ["列表里有空项"] = j => ((JArray)j["应聘员工列表"]!).Add(JValue.CreateNull()),
+        ["今日的收支表短了"] = j => 今日(j)["收支"] = new JArray(1, 2),
+        ["今日的机器分钟表没了"] = j => 今日(j)["机器分钟"] = null,
+        ["今日的到店是负的"] = j => 今日(j)["到店"] = -1,
+        ["今日的未服务有负数"] = j => 今日(j)["未服务"] = new JArray(0, -3, 0),
+        ["记下的一天的未服务表长了"] = j => 记下一天(j)["未服务"] = new JArray(0, 0, 0, 0),
+        ["记下的一天的在用分钟是负的"] = j => 记下一天(j)["在用分钟"]![4] = -1,
+        ["记下的一天在第30日"] = j => 记下一天(j)["日"] = 30,
+        ["每日记录里有空项"] = j => ((JArray)j["每日记录"]!).Add(JValue.CreateNull()),
     };
 
     public static TheoryData<string> 坏处名称 => new(坏处.Keys);
@@ -114,6 +126,7 @@ public sealed class 坏存档测试 : IDisposable
 
         Assert.False(host.IsShown("首页"));
         Assert.Equal(3000, 玩家.单例.钱);
+        host.Click(知道了);
         host.RunFor(1.1f);
         Assert.Equal(1, 玩家.单例.分);
     }
@@ -154,6 +167,8 @@ public sealed class 坏存档测试 : IDisposable
         _s.Host.Click(提示按钮);
         Assert.False(_s.Host.IsShown("首页"));
         Assert.Equal(3000, P.钱);
+        // A new café greets with the guide, which holds the clock until it is read.
+        _s.Host.Click(知道了);
         _s.走分钟(1);
         Assert.Equal("0年0月0日0时", _s.Host.Text(日期));
     }
@@ -165,6 +180,16 @@ public sealed class 坏存档测试 : IDisposable
     }
 
     private static JObject 区域(JObject j, int k) => (JObject)j["地图区域"]![k]!;
+
+    private static JObject 今日(JObject j) => (JObject)j["今日"]!;
+
+    /// <summary>A copy of the day in progress as the record's one closed day.</summary>
+    private static JObject 记下一天(JObject j)
+    {
+        JObject 一天 = 无编号(今日(j));
+        ((JArray)j["每日记录"]!).Add(一天);
+        return 一天;
+    }
 
     private static JObject 员工(JObject j) => (JObject)j["已招募员工列表"]![0]!;
 

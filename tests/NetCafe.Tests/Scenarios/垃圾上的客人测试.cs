@@ -15,7 +15,7 @@ public sealed class 垃圾上的客人测试 : 开店测试
         人气调到(2599, 0);
         设备 台式 = 装台式(0, 3);
         顾客 gk = null!;
-        S.直到(() => S.顾客们().Select(c => c.GetComponent<顾客>()!).FirstOrDefault(c => c.状态 == 0 && c.x > 0 && c.y > 0) is { } g && (gk = g) is not null, 60 * 120);
+        S.直到(() => S.顾客们().Select(c => c.GetComponent<顾客>()!).FirstOrDefault(c => c.状态 == 顾客状态.空闲 && c.x > 0 && c.y > 0) is { } g && (gk = g) is not null, 60 * 120);
         gk.设备要求 = -1;
         gk.游戏要求 = -1;
 
@@ -26,7 +26,7 @@ public sealed class 垃圾上的客人测试 : 开店测试
 
         S.Host.DragFrom(HeadlessHost.Center(gk.SceneObject), HeadlessHost.Center(S.槽位(6, 3)));
 
-        Assert.Equal(2, gk.状态);
+        Assert.Equal(顾客状态.上机, gk.状态);
         Assert.False(台式.可上机);
     }
 }

@@ -73,6 +73,19 @@ public sealed class 存档失败测试 : IDisposable
         Assert.DoesNotContain(host.LogLines, l => l.Contains("previous save is kept"));
     }
 
+    // The start's probe was an empty file, which a nearly full disk still takes: the player learned at the first month's save.
+    [Fact]
+    public void 盘里放不下一份存档_开店时就说()
+    {
+        HeadlessHost host = 启动(f => new 小盘(f, 空间: 4096));
+
+        host.Click(开始游戏);
+
+        Assert.True(host.IsShown(提示));
+        Assert.False(File.Exists(Path.Combine(数据, "qwtbn.txt.check")));
+        Assert.Contains(host.LogLines, l => l.Contains("can't be saved") && l.Contains("no space left"));
+    }
+
     [Fact]
     public void 离开时存不了_提示浮在首页上面_点一下就关()
     {
@@ -162,6 +175,44 @@ public sealed class 存档失败测试 : IDisposable
         public void WriteAtomic(string path, Action<Stream> write) => throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.");
         public void Delete(string path) => throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.");
         public void Move(string from, string to) => throw new UnauthorizedAccessException($"Access to the path '{from}' is denied.");
+    }
+
+    /// <summary>A disk with a few kilobytes free: each write fails once it would pass them.</summary>
+    private sealed class 小盘(IFileStore inner, long 空间) : IFileStore
+    {
+        public string DataFolder => inner.DataFolder;
+        public bool Exists(string path) => inner.Exists(path);
+        public string ReadAllText(string path) => inner.ReadAllText(path);
+        public Stream OpenRead(string path) => inner.OpenRead(path);
+        public void Delete(string path) => inner.Delete(path);
+        public void Move(string from, string to) => inner.Move(from, to);
+
+        public void WriteAtomic(string path, Action<Stream> write) => inner.WriteAtomic(path, s => write(new 满了就停(s, 空间)));
+    }
+
+    private sealed class 满了就停(Stream inner, long 空间) : Stream
+    {
+        private long _写了;
+
+        public override void Write(byte[] buffer, int offset, int count) => Write(buffer.AsSpan(offset, count));
+
+        public override void Write(ReadOnlySpan<byte> buffer)
+        {
+            _写了 += buffer.Length;
+            if (_写了 > 空间)
+                throw new IOException("no space left on device");
+            inner.Write(buffer);
+        }
+
+        public override void Flush() => inner.Flush();
+        public override bool CanRead => false;
+        public override bool CanSeek => false;
+        public override bool CanWrite => true;
+        public override long Length => _写了;
+        public override long Position { get => _写了; set => throw new NotSupportedException(); }
+        public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+        public override void SetLength(long value) => throw new NotSupportedException();
     }
 
     public void Dispose()

@@ -1,3 +1,5 @@
+using NetCafe.Hosting;
+
 namespace NetCafe.Tests.Scenarios;
 
 /// <summary>The video control of the bottom bar: what a watched, a skipped and a late-reported reward do to the money.</summary>
@@ -78,6 +80,19 @@ public sealed class 广告测试 : 开店测试
         组件.LoadVideo("别的广告位");
         Assert.Equal(["初始化", "监听", "加载", "播放", "加载", "播放", "加载", "加载"], S.广告服务.调用);
         Assert.Single(S.广告服务.监听者);
+    }
+
+    // The reward reached the café only on the next frame, and the window closed before there was one.
+    [Fact]
+    public void 看完视频马上关窗口_奖励随存档留下()
+    {
+        long 起始 = 游戏会话.P.钱;
+        S.Host.Click(游戏会话.视频);
+        GameBoot.SaveOnExit(S.Host.Engine);
+
+        S.重开程序();
+        S.开始();
+        Assert.Equal(起始 + 10000, 游戏会话.P.钱);
     }
 
     [Fact]

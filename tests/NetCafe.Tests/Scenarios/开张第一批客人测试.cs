@@ -43,7 +43,7 @@ public sealed class 开张第一批客人测试 : 开店测试
 
             S.Host.DragFrom(HeadlessHost.Center(gk.SceneObject), HeadlessHost.Center(槽));
 
-            Assert.Equal(2, gk.状态);
+            Assert.Equal(顾客状态.上机, gk.状态);
             Assert.False(要的.可上机);
             // The full price, or nothing from a cracker.
             Assert.Contains(P.钱 - 钱, new long[] { 0, 要的.上机价格 });

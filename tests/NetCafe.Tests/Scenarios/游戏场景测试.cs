@@ -92,6 +92,26 @@ public sealed class 游戏场景测试 : 会话测试
         Assert.Equal("0年0月0日0时", S.Host.Text(日期));
     }
 
+    // Each entry listed every slot again, and the front desk walks the list for every waiting customer every frame.
+    [Fact]
+    public void 离开又继续一百次_全部设备仍是每个已租地块的四个位置各一次()
+    {
+        S.开始();
+        S.Host.Click(知道了);
+        P.钱 += P.地图区域[1].解锁价格;
+        S.点(S.地块(P.地图区域[1].索引).Find("未解锁/解锁按钮")!);
+        List<SceneObject> 应有 = [.. P.地图区域.Where(a => a.已解锁).SelectMany(a => Enumerable.Range(1, 4).Select(n => S.地块(a.索引).Find("设备/设备" + n)!))];
+        Assert.Equal(应有, P.全部设备);
+
+        for (int i = 0; i < 100; i++)
+        {
+            S.离开游戏();
+            S.开始();
+            S.Host.Frames(1);
+            Assert.Equal(应有, P.全部设备);
+        }
+    }
+
     [Fact]
     public void 关窗口时游戏在运行就像离开一样存档_在首页时不写存档()
     {
@@ -113,7 +133,7 @@ public sealed class 游戏场景测试 : 会话测试
     public void 花负数就是退钱_金钱文字立刻更新()
     {
         S.开始();
-        资源.单例.游戏场景!.花钱(-500);
+        资源.单例.游戏场景!.花钱(-500, 收支项.回收);
         Assert.Equal("3500", S.Host.Text(金钱));
     }
 
@@ -149,10 +169,11 @@ public sealed class 游戏场景测试 : 会话测试
 
         Assert.Equal(钱 + 收入, P.钱);
         Assert.Equal((0, 2), (P.日, P.时));
+        S.Host.Click(欢迎卡知道了);
         S.走分钟(1);
         Assert.Equal((钱 + 收入).ToString(), S.Host.Text(金钱));
         Assert.Equal("0年0月0日2时", S.Host.Text(日期));
-        Assert.Equal(600 - 77, P._临时人气);
+        Assert.Equal(600, P._临时人气);
         Assert.Equal("1800000125", Prefs.GetString(偏好键.登录游戏时间));
     }
 
@@ -207,11 +228,14 @@ public sealed class 游戏场景测试 : 会话测试
         Assert.Equal(日期行, S.Host.Text(日期));
     }
 
+    // A restart or a quick trip to the title screen used to fade the popularity and break every machine.
     [Theory]
-    [InlineData(-600)]
-    [InlineData(0)]
-    [InlineData(59)]
-    public void 不到一分钟或时钟被调回_不给钱不动日历_但人气照降机器照坏(long 秒)
+    [InlineData(-600, false)]
+    [InlineData(0, false)]
+    [InlineData(59, false)]
+    [InlineData(599, false)]
+    [InlineData(600, true)]
+    public void 离开不到十分钟只结离线收入_满十分钟才人气降机器坏(long 秒, bool 无人看店)
     {
         开一家有电脑的店并离开(1999);
         long 钱 = P.钱;
@@ -219,10 +243,29 @@ public sealed class 游戏场景测试 : 会话测试
         S.Host.Clock.Advance(秒);
         S.开始();
 
-        Assert.Equal(钱, P.钱);
-        Assert.Equal((0, 0, 0, 1), (P.月, P.日, P.时, P.分));
-        Assert.Equal(600 - 77, P._临时人气);
-        Assert.True(电脑.损坏);
+        // Popularity 2599, no front desk: a quarter of a hundred a minute, at eight tenths.
+        Assert.Equal(钱 + Math.Max(秒, 0) / 60 * 25 * 8 / 10, P.钱);
+        Assert.Equal(无人看店 ? 600 - 77 : 600, P._临时人气);
+        Assert.Equal(无人看店, 电脑.损坏);
+    }
+
+    [Fact]
+    public void 关掉窗口马上重开_机器一台不坏人气不降()
+    {
+        S.开店();
+        装台式(0, 3);
+        人气调到(1999, 600);
+        S.走分钟(1);
+        GameBoot.SaveOnExit(S.Host.Engine);
+
+        S.重开程序();
+        S.Host.Clock.Advance(30);
+        S.开始();
+
+        Assert.False(电脑.损坏);
+        Assert.Equal(600, P._临时人气);
+        S.Host.Frames(1);
+        Assert.False(电脑.损坏);
     }
 
     [Fact]

@@ -24,7 +24,7 @@ public sealed class 设备面板外观测试 : 开店测试
         Assert.Contains("钱不够", S.Host.LogLines);
         Assert.Equal(设备种类.空地, P.地图区域[0].位置3.设备类型);
 
-        资源.单例.游戏场景!.花钱(-100);
+        资源.单例.游戏场景!.花钱(-100, 收支项.上机);
         Assert.True(买的按钮(0).LooksClickable);
     }
 }

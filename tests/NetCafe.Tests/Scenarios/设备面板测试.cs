@@ -186,7 +186,7 @@ public sealed class 设备面板测试 : 会话测试
             S.离开游戏();
             S.开始();
         }
-        Assert.True(P.全部设备.Count > 4);
+        Assert.Equal(4, P.全部设备.Count);
         点槽(3);
         Host.Frames(1);
         Assert.Equal(4, Host.Find(行容器).ChildCount);
@@ -358,6 +358,25 @@ public sealed class 设备面板测试 : 会话测试
         Assert.Equal($"价格 {800 + 花了}", Host.Text(升级 + "/详情/右侧/价格"));
     }
 
+    // The preview left out the titles the new level can run: it promised 64 → 84 and the machine got 85.
+    [Fact]
+    public void 换代预览的人气_每一级都正是换代后面板上的人气()
+    {
+        P.钱 = 1_000_000;
+        P.已解锁游戏 = 资源.单例.游戏列表.Where(yx => yx.游戏类型 == 设备种类.台式).ToList();
+        Assert.Contains(P.已解锁游戏, yx => yx.配置要求 > 1);
+        买(3, 0);
+        点槽(3);
+        while (Host.Text(换代花费) != "已满级")
+        {
+            Host.Click(换代);
+            string 预览 = Host.Text(确认 + "/面板/面板/人气/新人气");
+            Host.Click(确定);
+            Assert.Equal(预览, Host.Text(升级 + "/详情/右侧/人气"));
+        }
+        Assert.Equal("素材/等级/10", 徽章(3));
+    }
+
     [Fact]
     public void 升级配套_预览人气_确定后人气和下一级花费更新_顶栏立刻跟上()
     {
@@ -393,6 +412,7 @@ public sealed class 设备面板测试 : 会话测试
         long 钱 = P.钱;
 
         Host.Click(回收);
+        Host.Click(游戏会话.确认);
 
         Assert.Equal(钱 + 500, P.钱);
         Assert.Equal((钱 + 500).ToString(), Host.Text(金钱));
@@ -426,6 +446,7 @@ public sealed class 设备面板测试 : 会话测试
         Assert.Equal((2, 1), (记录(4).配置!.配置等级, 记录(4).设施!.设施等级));
 
         Host.Click(回收);
+        Host.Click(游戏会话.确认);
         Assert.Equal("素材/台式", 图片(槽(3)));
         Assert.Equal("素材/空地", 图片(槽(4)));
     }

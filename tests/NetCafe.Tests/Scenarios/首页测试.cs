@@ -83,9 +83,25 @@ public sealed class 首页测试 : 会话测试
         host.Click("首页/按钮/加入玩家群");
         Assert.StartsWith("netcafe-chat://", Assert.Single(host.Application.OpenedLinks));
         Assert.False(host.Application.QuitRequested);
+        Assert.True(host.IsShown("首页/加群提示"));
+        Assert.Equal("已打开玩家群", host.Text("首页/加群提示"));
+        host.RunFor(3.1f);
+        Assert.False(host.IsShown("首页/加群提示"));
 
         host.Click("首页/按钮/退出游戏");
         Assert.True(host.Application.QuitRequested);
+    }
+
+    // The click did nothing on screen when no handler could open the link; only the log said so.
+    [Fact]
+    public void 加群链接打不开_首页上说没能打开()
+    {
+        HeadlessHost host = S.Host;
+        host.Application.LinksFail = true;
+        host.Click("首页/按钮/加入玩家群");
+        Assert.Empty(host.Application.OpenedLinks);
+        Assert.True(host.IsShown("首页/加群提示"));
+        Assert.Equal("没能打开玩家群链接", host.Text("首页/加群提示"));
     }
 
     [Fact]

@@ -10,6 +10,9 @@ internal sealed class FlakyFileStore(IFileStore inner) : IFileStore
 
     public bool Failing { get; set; }
 
+    /// <summary>Moving a file fails, as on a read-only folder.</summary>
+    public bool MoveFailing { get; set; }
+
     public int Writes => Volatile.Read(ref _writes);
 
     /// <summary>Runs as a write begins, on the writing thread, with the number of that write (1 for the first).</summary>
@@ -20,7 +23,12 @@ internal sealed class FlakyFileStore(IFileStore inner) : IFileStore
     public string ReadAllText(string path) => inner.ReadAllText(path);
     public Stream OpenRead(string path) => inner.OpenRead(path);
     public void Delete(string path) => inner.Delete(path);
-    public void Move(string from, string to) => inner.Move(from, to);
+    public void Move(string from, string to)
+    {
+        if (MoveFailing)
+            throw new IOException("read-only file system");
+        inner.Move(from, to);
+    }
 
     public void WriteAtomic(string path, Action<Stream> write) => inner.WriteAtomic(path, s =>
     {

@@ -26,18 +26,36 @@ internal sealed class 游戏会话 : IDisposable
     public const string 开始游戏 = "首页/按钮/开始游戏";
     public const string 地图 = "游戏/场景/地图层/地图";
     public const string 角色容器 = "游戏/场景/地图层/角色容器";
+    public const string 确认卡 = "游戏/确认框";
+    public const string 确认 = "游戏/确认框/卡/确定";
+    public const string 取消确认 = "游戏/确认框/卡/取消";
+    public const string 确认标题 = "游戏/确认框/卡/标题";
+    public const string 确认内容 = "游戏/确认框/卡/内容";
 
     private readonly string _data = Path.Combine(Path.GetTempPath(), "netcafe-game-" + Guid.NewGuid().ToString("N"));
     private readonly int _seed;
     private readonly string? _资源目录;
     private readonly IRandomSource? _随机;
     private readonly bool _视频画面;
+    private readonly Func<IResourceStore, IResourceStore>? _包装资源;
 
     /// <param name="资源目录">Resources to run on instead of the shipped ones (a test's damaged copy).</param>
     /// <param name="随机">The draws to play with instead of the seeded ones (a test that scripts them).</param>
     /// <param name="视频画面">Videos play on the overlay with its countdown, instead of being watched to the end at once.</param>
-    public 游戏会话(int seed = 20261222, string? 资源目录 = null, IRandomSource? 随机 = null, bool 视频画面 = false)
+    /// <param name="目录文本">Catalogue texts by resource path ("xml/升级配套") put over the shipped ones, in every run of the program.</param>
+    public 游戏会话(int seed = 20261222, string? 资源目录 = null, IRandomSource? 随机 = null, bool 视频画面 = false,
+        IReadOnlyDictionary<string, string>? 目录文本 = null)
     {
+        if (目录文本 is not null)
+        {
+            _包装资源 = 原本 =>
+            {
+                var 资源 = new 测试资源(原本);
+                foreach ((string path, string text) in 目录文本)
+                    资源.覆盖[path] = text;
+                return 资源;
+            };
+        }
         _seed = seed;
         _资源目录 = 资源目录;
         _随机 = 随机;
@@ -67,7 +85,7 @@ internal sealed class 游戏会话 : IDisposable
         Host = new HeadlessHost(new HeadlessOptions
         {
             DataFolder = _data, Seed = _seed, UnixNow = now, ResourceRoot = _资源目录, WrapFiles = 包装, Random = _随机,
-            VideoOverlay = _视频画面, WrapAds = ads => 广告服务 = new 记录广告服务(ads),
+            VideoOverlay = _视频画面, WrapAds = ads => 广告服务 = new 记录广告服务(ads), WrapResources = _包装资源,
         });
         return Host;
     }

@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace NetCafe.Platform;
 
-/// <summary>The stand-in video's clock: counts real seconds down, then offers to close with the reward.</summary>
+/// <summary>
+/// The stand-in video's clock: counts real seconds down, then says the video is over and offers 领取; the
+/// reward is paid on that press, so the card never says it has arrived before it has.
+/// </summary>
 internal sealed class AdOverlayCountdown : Component
 {
     private float _left;
@@ -46,7 +49,7 @@ internal sealed class AdOverlayCountdown : Component
         if (seconds == _shownSeconds)
             return;
         _shownSeconds = seconds;
-        _countdown.Value = Completed ? "奖励已到账" : string.Format(CultureInfo.InvariantCulture, "视频播放中 {0}", seconds);
+        _countdown.Value = Completed ? "视频已看完" : string.Format(CultureInfo.InvariantCulture, "视频播放中 {0}", seconds);
         _close.Value = Completed ? "领取" : "跳过";
     }
 }

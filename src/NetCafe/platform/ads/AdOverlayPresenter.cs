@@ -9,9 +9,12 @@ namespace NetCafe.Platform;
 /// </summary>
 internal sealed class AdOverlayPresenter(Engine engine, float seconds = 5f) : IAdPresenter
 {
+    /// <summary>The overlay's name on the screen root; the game's keys stay off while it is up.</summary>
+    public const string OverlayName = "广告遮罩";
+
     public void Present(string placementId, Action<bool> finished)
     {
-        var overlay = new SceneObject("广告遮罩", engine.Root);
+        var overlay = new SceneObject(OverlayName, engine.Root);
         RectTransform t = overlay.Transform;
         t.AnchorMin = Vector2.Zero;
         t.AnchorMax = Vector2.One;

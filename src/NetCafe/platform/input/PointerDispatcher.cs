@@ -13,6 +13,8 @@ namespace NetCafe.Platform;
 /// ancestors, and (for a button) when the button is clickable.</item>
 /// <item>The click handler that a press lands on hears the press start and, on release or when the press becomes a
 /// drag, its end, so it can show itself held.</item>
+/// <item>Nothing is delivered to a handler whose object is gone (<see cref="SceneObject.IsGone"/>): a press on a
+/// figure that walks out before the drag starts starts none, and a drag whose figure went stops there.</item>
 /// <item>With no button held, the nearest click handler above the object under the pointer is hovered: it hears the
 /// pointer enter and leave. A press keeps the hover where it is; the release and <see cref="Refresh"/> (the scene
 /// changed under a still pointer) look again.</item>
@@ -35,6 +37,8 @@ public sealed class PointerDispatcher
     private Component? _hoverTarget;
     private Vector2 _at;
     private bool _atKnown;
+    // The life each target had when it was picked: a pooled figure handed out again is another figure.
+    private int _clickLife, _dragLife, _pressLife, _hoverLife;
 
     internal PointerDispatcher(Engine engine) => _engine = engine;
 
@@ -46,8 +50,11 @@ public sealed class PointerDispatcher
     /// Whether a click here would be taken: the pointer is over a click handler, and a button there is
     /// neither switched off nor shown as unavailable. The desktop shows a hand for it.
     /// </summary>
-    public bool IsOverClickable => _hoverTarget is not null && _hoverTarget.IsAlive
+    public bool IsOverClickable => Live(_hoverTarget, _hoverLife)
         && (_hoverTarget is not Button b || (b.LooksClickable && b.IsDrawnControl));
+
+    /// <summary>Where the pointer rests, in reference units; none before it first moved or after it left the window.</summary>
+    public Vector2? Position => _atKnown ? _at : null;
 
     /// <summary>The click handler under the pointer, if any.</summary>
     public Component? Hovered => _hoverTarget;
@@ -82,12 +89,15 @@ public sealed class PointerDispatcher
         _dragging = false;
         _last = position;
         _clickTarget = FindHandler<IPointerClickHandler>(hit);
+        _clickLife = LifeOf(_clickTarget);
         _dragTarget = FindHandler<IDragHandler>(hit);
+        _dragLife = LifeOf(_dragTarget);
         _event.PressPosition = position;
         _event.PressedObject = hit;
         Fill(position, Vector2.Zero, hit);
         Hover(_clickTarget);
         _pressTarget = _clickTarget;
+        _pressLife = _clickLife;
         if (_pressTarget is IPointerPressHandler down)
             _engine.Guard(_pressTarget, "press start", _ => down.OnPointerDown(_event));
     }
@@ -109,11 +119,17 @@ public sealed class PointerDispatcher
             _dragging = true;
             _clickTarget = null;
             EndPress();
+            // Pressed on, then gone while the button was held: there is nothing left to drag.
+            if (!Live(_dragTarget, _dragLife))
+            {
+                _dragTarget = null;
+                return;
+            }
             Fill(position, delta, _event.PressedObject);
             if (_dragTarget is IBeginDragHandler begin)
                 _engine.Guard(_dragTarget, "drag start", _ => begin.OnBeginDrag(_event));
         }
-        if (_dragTarget is not null && _dragTarget.IsAlive)
+        if (Live(_dragTarget, _dragLife))
         {
             Fill(position, delta, _event.PressedObject);
             var drag = (IDragHandler)_dragTarget;
@@ -135,10 +151,10 @@ public sealed class PointerDispatcher
         if (_dragging)
         {
             _dragging = false;
-            if (_dragTarget is IEndDragHandler end && _dragTarget.IsAlive)
+            if (_dragTarget is IEndDragHandler end && Live(_dragTarget, _dragLife))
                 _engine.Guard(_dragTarget, "drag end", _ => end.OnEndDrag(_event));
         }
-        else if (_clickTarget is not null && _clickTarget.IsAlive && IsAncestorOrSelf(_clickTarget.SceneObject, hit))
+        else if (Live(_clickTarget, _clickLife) && IsAncestorOrSelf(_clickTarget.SceneObject, hit))
         {
             var click = (IPointerClickHandler)_clickTarget;
             _engine.Guard(_clickTarget, "click", _ => click.OnPointerClick(_event));
@@ -172,13 +188,14 @@ public sealed class PointerDispatcher
 
     private void Hover(Component? target)
     {
-        if (_hoverTarget is not null && !_hoverTarget.IsAlive)
+        if (_hoverTarget is not null && !Live(_hoverTarget, _hoverLife))
             _hoverTarget = null;
         if (ReferenceEquals(target, _hoverTarget))
             return;
         // Kept apart so that the unchanged case, run every frame, makes no closure.
         Component? old = _hoverTarget;
         _hoverTarget = target;
+        _hoverLife = LifeOf(target);
         TellHover(old, entered: false);
         TellHover(target, entered: true);
     }
@@ -197,9 +214,13 @@ public sealed class PointerDispatcher
     {
         Component? target = _pressTarget;
         _pressTarget = null;
-        if (target is IPointerPressHandler up && target.IsAlive)
+        if (target is IPointerPressHandler up && Live(target, _pressLife))
             _engine.Guard(target, "press end", _ => up.OnPointerUp(_event));
     }
+
+    private static int LifeOf(Component? c) => c?.SceneObject.Incarnation ?? 0;
+
+    private static bool Live([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] Component? c, int life) => c is not null && SceneObject.Exists(c.SceneObject, life);
 
     /// <summary>The wheel: goes to the nearest scroll handler above the object under the pointer.</summary>
     public void Scroll(Vector2 position, float notches)
@@ -226,6 +247,8 @@ public sealed class PointerDispatcher
 
     private static Component? FindHandler<T>(SceneObject? from) where T : class
     {
+        if (from is null || from.IsGone)
+            return null;
         for (SceneObject? o = from; o is not null; o = o.Parent)
         {
             IReadOnlyList<Component> components = o.Components;

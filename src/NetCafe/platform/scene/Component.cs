@@ -20,6 +20,9 @@ public abstract class Component
     /// <summary>False once the component's object has been destroyed.</summary>
     public bool IsAlive => SceneObject is not null && SceneObject.IsAlive;
 
+    /// <summary>The component's object is gone: destroyed or queued for removal (<see cref="SceneObject.IsGone"/>).</summary>
+    public bool IsGone => SceneObject is null || SceneObject.IsGone;
+
     internal bool Created { get; set; }
 
     protected internal virtual void OnCreate() { }
@@ -56,6 +59,13 @@ public abstract class Component
     /// </summary>
     public Sequence StartSequence(IEnumerator routine) => SceneObject.Engine.Scheduler.Start(this, routine);
 
+    /// <summary>
+    /// Calls <paramref name="then"/> with this component after <paramref name="seconds"/> of game time, as a
+    /// sequence that waits and makes one call would, but without allocating (pass a static lambda). Nothing
+    /// happens if the object is destroyed first.
+    /// </summary>
+    public void After(float seconds, Action<Component> then) => SceneObject.Engine.Scheduler.After(this, seconds, then);
+
     private WaitSeconds? _wait;
 
     /// <summary>
@@ -87,6 +97,12 @@ public abstract class Component
         }
         return copy;
     }
+
+    /// <summary>
+    /// Puts this engine component back to <paramref name="source"/>'s settings and a fresh one's state, for a
+    /// pooled copy taken again. False where a component can't be reset so; its copies are then not reused.
+    /// </summary>
+    internal virtual bool ResetFrom(Component source) => false;
 
     internal static void SetMember(Component target, MemberInfo member, object value)
     {

@@ -65,6 +65,9 @@ public partial class SceneObject
         return copy;
     }
 
+    /// <summary>A copy of the tree with no parent whose components are never created: a pool's pattern.</summary>
+    internal static SceneObject CopyDetached(SceneObject original) => CopyTree(original, original.Engine);
+
     private static SceneObject CopyTree(SceneObject source, Engine engine)
     {
         var copy = new SceneObject(engine, source.Name) { _active = source._active };
@@ -97,6 +100,20 @@ public partial class SceneObject
     }
 
     /// <summary>
+    /// Removes the object and its subtree now, not at the end of the frame: from this call on it takes no
+    /// step, runs no sequence, is hit by no pointer and is no longer among its parent's children.
+    /// </summary>
+    public static void DestroyImmediately(SceneObject? obj)
+    {
+        if (obj is null || !obj.IsAlive)
+            return;
+        obj.DestroyNow();
+        // The engine still lists its components to step; the end of the frame drops them.
+        obj.DestroyPending = true;
+        obj.Engine.QueueDestroy(obj);
+    }
+
+    /// <summary>
     /// Removes every child at the end of the frame, hiding them now: a list rebuilt in the same frame lays
     /// out its new rows without the old ones still stacked above them.
     /// </summary>
@@ -118,6 +135,34 @@ public partial class SceneObject
         old?._children.Remove(this);
         Parent = null;
         Engine.LayoutChanged(old);
+        Kill();
+        Pool?.Return(this);
+    }
+
+    /// <summary>A pooled copy just made: dead, off every list, until it is taken.</summary>
+    internal void Retire()
+    {
+        Kill();
+        Engine.Unregister(this);
+    }
+
+    /// <summary>A shelved copy handed out again: alive, its next life.</summary>
+    internal void Revive()
+    {
+        IsAlive = true;
+        DestroyPending = false;
+        Incarnation++;
+        for (int i = 0; i < _children.Count; i++)
+            _children[i].Revive();
+    }
+
+    internal void ResetActive(bool active) => _active = active;
+
+    /// <summary>Drops a child of a dead copy: it is dead already, it only leaves the tree.</summary>
+    internal void DetachDead()
+    {
+        Parent?._children.Remove(this);
+        Parent = null;
         Kill();
     }
 

@@ -59,25 +59,58 @@ public partial class SceneObject
 
     internal bool DestroyPending { get; set; }
 
-    /// <summary>The existence test: the object is set and not destroyed.</summary>
-    public static bool Exists(SceneObject? obj) => obj is not null && obj.IsAlive;
+    /// <summary>
+    /// Which life of the object this is: 0 for every object, counting up each time a pool hands the object out
+    /// again. Whoever keeps a figure for later (a job, an errand) keeps this beside it, so that a reused object
+    /// is not taken for the one it was.
+    /// </summary>
+    public int Incarnation { get; private set; }
 
-    public bool ActiveSelf => _active;
+    /// <summary>The pool the object goes back to when destroyed, if any.</summary>
+    internal TemplatePool? Pool { get; set; }
 
-    /// <summary>Shown: this object and every ancestor are active, and it belongs to the live screen tree.</summary>
-    public bool ActiveInHierarchy
+    /// <summary>
+    /// Gone from the game: destroyed, or queued for removal at the end of this frame, itself or through an
+    /// ancestor. What is gone takes no part in the rest of the frame: a piece of trash picked up, a customer
+    /// that walked out or a figure of a floor laid out anew is gone for everyone at once.
+    /// </summary>
+    public bool IsGone
     {
         get
         {
             for (SceneObject? o = this; o is not null; o = o.Parent)
             {
-                if (!o._active || o.IsTemplate)
-                    return false;
-                if (o.Parent is null)
-                    return ReferenceEquals(o, Engine.Root);
+                if (!o.IsAlive || o.DestroyPending)
+                    return true;
             }
             return false;
         }
+    }
+
+    /// <summary>The existence test the game asks: the object is set and not gone.</summary>
+    public static bool Exists(SceneObject? obj) => obj is not null && !obj.IsGone;
+
+    /// <summary>The existence test for an object kept with the life it had then: not gone, and not handed out again since.</summary>
+    public static bool Exists(SceneObject? obj, int incarnation) => Exists(obj) && obj!.Incarnation == incarnation;
+
+    public bool ActiveSelf => _active;
+
+    /// <summary>Shown: this object and every ancestor are active, and it belongs to the live screen tree.</summary>
+    public bool ActiveInHierarchy => Shown(skipGone: false);
+
+    /// <summary>Shown and not gone, in one walk up the tree: whose per-frame steps run.</summary>
+    internal bool ShownAndNotGone => Shown(skipGone: true);
+
+    private bool Shown(bool skipGone)
+    {
+        for (SceneObject? o = this; o is not null; o = o.Parent)
+        {
+            if (!o._active || o.IsTemplate || skipGone && o.DestroyPending)
+                return false;
+            if (o.Parent is null)
+                return ReferenceEquals(o, Engine.Root);
+        }
+        return false;
     }
 
     public void SetActive(bool active)

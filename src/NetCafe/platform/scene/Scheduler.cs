@@ -8,7 +8,19 @@ internal sealed class Scheduler
 
     private readonly List<Sequence> _running = [];
     private readonly List<Sequence> _buffer = [];
+    private readonly List<Timer> _timers = [];
     private readonly Engine _engine;
+
+    // A wait and then one call: what most sequences of the floor amount to (a hint that hides again), without
+    // the iterator and the sequence object each of those costs. It waits exactly as a sequence's Wait does.
+    private struct Timer
+    {
+        public Component Owner;
+        public int Life;
+        public float Remaining;
+        public long StartFrame;
+        public Action<Component>? Then;
+    }
 
     public Scheduler(Engine engine) => _engine = engine;
 
@@ -25,6 +37,21 @@ internal sealed class Scheduler
         _running.Add(sequence);
         Advance(sequence);
         return sequence;
+    }
+
+    /// <summary>Calls <paramref name="then"/> with the owner after <paramref name="seconds"/> of game time (at least one frame), unless the owner is gone by then.</summary>
+    public void After(Component owner, float seconds, Action<Component> then)
+    {
+        if (!owner.IsAlive || owner.SceneObject.IsInTemplate)
+            return;
+        _timers.Add(new Timer
+        {
+            Owner = owner,
+            Life = owner.SceneObject.Incarnation,
+            Remaining = seconds,
+            StartFrame = _engine.FrameCount,
+            Then = then,
+        });
     }
 
     public void StopAll(Component owner)
@@ -67,6 +94,46 @@ internal sealed class Scheduler
             Advance(s);
         }
         _running.RemoveAll(static s => !s.IsRunning);
+        TickTimers(deltaTime);
+    }
+
+    private void TickTimers(float deltaTime)
+    {
+        // Timers set by a call below are appended and wait for the next frame.
+        int n = _timers.Count;
+        bool fired = false;
+        for (int i = 0; i < n; i++)
+        {
+            Timer t = _timers[i];
+            if (!SceneObject.Exists(t.Owner.SceneObject, t.Life))
+            {
+                t.Then = null;
+            }
+            else if (t.StartFrame != _engine.FrameCount)
+            {
+                t.Remaining -= deltaTime;
+                if (t.Remaining <= Epsilon)
+                {
+                    Action<Component> then = t.Then!;
+                    t.Then = null;
+                    _timers[i] = t;
+                    _engine.Guard(t.Owner, "timer", then);
+                    fired = true;
+                    continue;
+                }
+            }
+            fired |= t.Then is null;
+            _timers[i] = t;
+        }
+        if (!fired)
+            return;
+        int kept = 0;
+        for (int i = 0; i < _timers.Count; i++)
+        {
+            if (_timers[i].Then is not null)
+                _timers[kept++] = _timers[i];
+        }
+        _timers.RemoveRange(kept, _timers.Count - kept);
     }
 
     private void Advance(Sequence s)

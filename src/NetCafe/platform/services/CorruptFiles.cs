@@ -6,12 +6,12 @@ namespace NetCafe.Platform;
 internal static class CorruptFiles
 {
     /// <summary>
-    /// Moves <paramref name="path"/> to "path.corrupt-yyyyMMdd-HHmmss" (UTC; "-2", "-3" … when taken)
-    /// and returns the new path.
+    /// Moves <paramref name="path"/> to "path.corrupt-yyyyMMdd-HHmmss" (UTC; "-2", "-3" … when taken), or with
+    /// another word than "corrupt" for a file kept for another reason, and returns the new path.
     /// </summary>
-    public static string MoveAside(IFileStore files, string path, DateTime utcNow)
+    public static string MoveAside(IFileStore files, string path, DateTime utcNow, string why = "corrupt")
     {
-        string stem = $"{path}.corrupt-{utcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";
+        string stem = $"{path}.{why}-{utcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";
         string aside = stem;
         for (int n = 2; files.Exists(aside); n++)
             aside = $"{stem}-{n}";

@@ -43,8 +43,13 @@ internal sealed class DirectoryResourceStore : IResourceStore
 
     public Sprite? LoadSprite(string path)
     {
-        if (_sprites.TryGetValue(path, out Sprite? cached))
-            return cached;
+        // Asked every time a figure dresses or trash falls, so a hit must cost nothing: the loading, whose
+        // closures would be made on entry, lives apart.
+        return _sprites.TryGetValue(path, out Sprite? cached) ? cached : LoadNewSprite(path);
+    }
+
+    private Sprite? LoadNewSprite(string path)
+    {
         if (!IsInside(path))
             return null;
         string file = Root + path + ".png";

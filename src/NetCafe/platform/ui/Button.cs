@@ -195,4 +195,23 @@ internal sealed class Button : Component, IPointerClickHandler, IPointerHoverHan
         copy._bound.AddRange(_bound);
         return copy;
     }
+
+    // The hover veil, a child the template lacks, is dropped by the pool with the rest of what was added.
+    internal override bool ResetFrom(Component source)
+    {
+        var from = (Button)source;
+        _interactable = from._interactable;
+        _looksDisabled = from._looksDisabled;
+        _hovered = from._hovered;
+        _held = from._held;
+        _look = from._look;
+        _restColor = from._restColor;
+        _restScale = from._restScale;
+        _pressShift = from._pressShift;
+        _veil = null;
+        _bound.Clear();
+        _bound.AddRange(from._bound);
+        _runtime.Clear();
+        return true;
+    }
 }

@@ -17,4 +17,12 @@ internal sealed class FadeGroup : Component
     public bool BlocksInput { get; set; } = true;
 
     internal override Component CloneSettings() => new FadeGroup { Alpha = Alpha, BlocksInput = BlocksInput };
+
+    internal override bool ResetFrom(Component source)
+    {
+        var from = (FadeGroup)source;
+        Alpha = from.Alpha;
+        BlocksInput = from.BlocksInput;
+        return true;
+    }
 }

@@ -13,4 +13,10 @@ public abstract class Graphic : Component
         to.Color = Color;
         to.RaycastTarget = RaycastTarget;
     }
+
+    protected void ResetGraphicFrom(Graphic from)
+    {
+        Color = from.Color;
+        RaycastTarget = from.RaycastTarget;
+    }
 }

@@ -53,4 +53,18 @@ internal sealed class Image : Graphic
         CopyGraphicTo(copy);
         return copy;
     }
+
+    internal override bool ResetFrom(Component source)
+    {
+        var from = (Image)source;
+        Sprite = from.Sprite;
+        Type = from.Type;
+        FillMethod = from.FillMethod;
+        FillFromEnd = from.FillFromEnd;
+        FillAmount = from.FillAmount;
+        SliceBorder = from.SliceBorder;
+        PreserveAspect = from.PreserveAspect;
+        ResetGraphicFrom(from);
+        return true;
+    }
 }

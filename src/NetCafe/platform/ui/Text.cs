@@ -35,4 +35,17 @@ public sealed class Text : Graphic
         CopyGraphicTo(copy);
         return copy;
     }
+
+    internal override bool ResetFrom(Component source)
+    {
+        var from = (Text)source;
+        Value = from.Value;
+        FontSize = from.FontSize;
+        Alignment = from.Alignment;
+        Wrap = from.Wrap;
+        OutlineColor = from.OutlineColor;
+        OutlineWidth = from.OutlineWidth;
+        ResetGraphicFrom(from);
+        return true;
+    }
 }

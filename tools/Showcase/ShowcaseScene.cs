@@ -1,15 +1,16 @@
 using Microsoft.Xna.Framework.Graphics;
+using NetCafe.Desktop;
 using NetCafe.Platform;
 using Vector2 = System.Numerics.Vector2;
 using XColor = Microsoft.Xna.Framework.Color;
 
-namespace NetCafe.Desktop;
+namespace NetCafe.Showcase;
 
 /// <summary>
 /// A showcase of everything the renderer draws (slices, fills, rotation, scale, fades, clips, wrapped
-/// and outlined text), built in code until the game's own scenes boot.
+/// and outlined text), built in code so the renderer can be looked at apart from the game.
 /// </summary>
-internal static class DemoScene
+internal static class ShowcaseScene
 {
     private static readonly Color Navy = Color.ParseHtml("#1B2545");
     private static readonly Color Card = Color.ParseHtml("#2C3A66");

@@ -1,0 +1,67 @@
+using NetCafe.Hosting;
+
+namespace NetCafe;
+
+/// <summary>
+/// A whole run of the autoplayer: a fresh café on its own data folder and seed, played headless at 8× with
+/// frames of 1/60 s (what a player at the window gets, only without waiting for them) until the calendar
+/// has passed the given number of game days.
+/// </summary>
+internal sealed class 自动模拟 : IDisposable
+{
+    private readonly string _数据目录 = Path.Combine(Path.GetTempPath(), "netcafe-sim-" + Guid.NewGuid().ToString("N"));
+
+    public 自动模拟(int 种子, 策略 策略)
+    {
+        Directory.CreateDirectory(_数据目录);
+        Host = new HeadlessHost(new HeadlessOptions { DataFolder = _数据目录, Seed = 种子 });
+        玩家 = new 自动玩家(Host, 策略);
+        玩家.开店();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public 自动玩家 玩家 { get; }
+
+    /// <summary>Game days since the café opened, counting the one in progress as begun.</summary>
+    public static int 已过天数 => (NetCafe.玩家.单例.年 * 12 + NetCafe.玩家.单例.月) * 30 + NetCafe.玩家.单例.日;
+
+    /// <summary>Frames run so far.</summary>
+    public long 帧数 { get; private set; }
+
+    /// <summary>
+    /// Plays until <paramref name="天数"/> game days are over. <paramref name="每帧"/> runs after every frame of the
+    /// game, a drag's frames included (it hangs on the host's frame hook).
+    /// </summary>
+    public void 玩到(int 天数, Action? 每帧 = null, Action<int>? 过了一天 = null)
+    {
+        int 上一天 = 已过天数;
+        Host.AfterFrame = () =>
+        {
+            帧数++;
+            每帧?.Invoke();
+        };
+        while (已过天数 < 天数)
+        {
+            玩家.一帧();
+            if (已过天数 != 上一天)
+            {
+                上一天 = 已过天数;
+                过了一天?.Invoke(上一天);
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        try
+        {
+            Directory.Delete(_数据目录, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A leftover temp folder is harmless.
+        }
+    }
+}

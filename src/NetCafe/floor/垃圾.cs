@@ -1,0 +1,23 @@
+using NetCafe.Platform;
+
+namespace NetCafe;
+
+/// <summary>
+/// A piece of trash on the floor: the cell it lies on, and its click, which sends the owner there. Trash is
+/// used again once picked up, so the click is made once per piece and only its cell changes.
+/// </summary>
+public class 垃圾 : Component, IReusable
+{
+    private 地图格子 gz = null!;
+    private Action? 点击;
+
+    /// <summary>Lays the piece on its cell and makes it clickable.</summary>
+    public void 放在(地图格子 格子)
+    {
+        gz = 格子;
+        点击 ??= () => 资源.单例.玩家?.清理垃圾(SceneObject, gz);
+        Require<Button>().AddListener(点击);
+    }
+
+    void IReusable.OnReuse() => gz = null!;
+}

@@ -1,0 +1,179 @@
+using System.Numerics;
+using NetCafe.Hosting;
+
+namespace NetCafe.Tests.Scenarios;
+
+/// <summary>
+/// A crowded floor stays readable: no name, hint or bubble covers another's text or a machine's badge, the
+/// figures with a bubble up are drawn over the others, the money floats keep a line apart, and a caught
+/// cracker's bubble goes once it has been read.
+/// </summary>
+[Collection("Engine")]
+public sealed class 人群排布测试 : IDisposable
+{
+    private const string 容器路径 = "游戏/场景/地图层/角色容器";
+    private readonly HeadlessHost _host = new(new HeadlessOptions { FrameTime = 1f / 60f });
+
+    public void Dispose() => _host.Dispose();
+
+    private SceneObject 容器 => _host.Find(容器路径);
+
+    private readonly record struct 框(string 什么, float 左, float 右, float 底, float 顶)
+    {
+        public bool 相交(框 o) => 左 < o.右 - 0.5f && 右 > o.左 + 0.5f && 底 < o.顶 - 0.5f && 顶 > o.底 + 0.5f;
+    }
+
+    private 框 在容器里(RectTransform rt, string 什么, float? 字宽 = null)
+    {
+        RectTransform c = 容器.Transform;
+        Vector2 原点 = c.LocalRect.Min;
+        (Vector2 min, Vector2 size) = rt.LocalRect;
+        Matrix3x2 m = rt.LocalToWorld * c.WorldToLocal;
+        Vector2 a = Vector2.Transform(min, m) - 原点, b = Vector2.Transform(min + size, m) - 原点;
+        float 左 = MathF.Min(a.X, b.X), 右 = MathF.Max(a.X, b.X);
+        if (字宽 is float w)
+        {
+            float 中 = (左 + 右) / 2;
+            (左, 右) = (中 - w / 2, 中 + w / 2);
+        }
+        return new 框(什么, 左, 右, MathF.Min(a.Y, b.Y), MathF.Max(a.Y, b.Y));
+    }
+
+    /// <summary>Every text shown over or under a figure on the floor, by the width its text takes.</summary>
+    private List<框> 字们()
+    {
+        _host.Engine.UpdateLayout();
+        var 框们 = new List<框>();
+        foreach (SceneObject o in 容器.Children)
+        {
+            if (o.GetComponent<地面角色>() is not { 头顶: { } 标签们 })
+                continue;
+            foreach (头顶标签 l in 标签们)
+            {
+                if (!l.显示着)
+                    continue;
+                string 写的 = l.rt.SceneObject.GetComponent<Text>()?.Value ?? l.rt.SceneObject.Find("Text")!.GetComponent<Text>()!.Value;
+                框们.Add(在容器里(l.rt, $"{o.Name}/{l.rt.SceneObject.Name} '{写的}'", l.字宽()));
+            }
+        }
+        return 框们;
+    }
+
+    private List<框> 徽章们()
+    {
+        var 框们 = new List<框>();
+        SceneObject 地图 = _host.Find("游戏/场景/地图层/地图");
+        for (int k = 0; k < 9; k++)
+        {
+            for (int n = 1; n <= 4; n++)
+            {
+                if (地图.GetChild(k).Find("设备/设备" + n + "/等级") is { ActiveInHierarchy: true } 徽章)
+                    框们.Add(在容器里(徽章.Transform, "徽章"));
+            }
+        }
+        return 框们;
+    }
+
+    private void 一个都不挡()
+    {
+        List<框> 字 = 字们();
+        List<框> 徽章 = 徽章们();
+        for (int i = 0; i < 字.Count; i++)
+        {
+            for (int j = i + 1; j < 字.Count; j++)
+                Assert.False(字[i].相交(字[j]), $"{字[i]} covers {字[j]}");
+            foreach (框 b in 徽章)
+                Assert.False(字[i].相交(b), $"{字[i]} covers a badge at {b}");
+        }
+    }
+
+    // Wish bubbles and name labels lay over each other ("清洁工网管"), and floats over the badges.
+    [Fact]
+    public void 满店来客高峰_名字提示和气泡互不遮挡_也不挡机器的徽章()
+    {
+        满店.开张(_host);
+        for (int i = 0; i < 3; i++)
+            _host.Click("游戏/场景/倍速");
+        int 查过 = 0, 气泡最多 = 0;
+        for (int 次 = 0; 次 < 40; 次++)
+        {
+            _host.Frames(23);
+            一个都不挡();
+            气泡最多 = Math.Max(气泡最多, 字们().Count(b => b.什么.Contains("/气泡")));
+            查过++;
+        }
+        Assert.Equal(40, 查过);
+        Assert.True(气泡最多 >= 8, $"only {气泡最多} bubbles up at once: not a crowd");
+    }
+
+    [Fact]
+    public void 并排站着的员工_名字不叠成一串()
+    {
+        满店.布置(_host);
+        // The staff side by side on one row, as they meet on a walkway.
+        int k = 0;
+        foreach (SceneObject o in 容器.Children.Where(c => c.GetComponent<地面角色>() is not null && c.GetComponent<顾客>() is null))
+        {
+            o.Transform.AnchoredPosition = 地面.参考点(3, 1 + k);
+            k++;
+        }
+        Assert.True(k >= 4);
+        _host.Frames(1);
+        一个都不挡();
+        Assert.Contains(字们(), b => b.什么.Contains("'高级网管'"));
+    }
+
+    [Fact]
+    public void 有气泡的人画在最上面_点到的也是他()
+    {
+        满店.开张(_host);
+        for (int i = 0; i < 3; i++)
+            _host.Click("游戏/场景/倍速");
+        for (int 次 = 0; 次 < 20; 次++)
+        {
+            _host.Frames(31);
+            _host.Engine.UpdateLayout();
+            bool 见过说话的 = false;
+            foreach (SceneObject o in 容器.Children)
+            {
+                if (o.GetComponent<地面角色>() is not { } r)
+                    continue;
+                if (r.气泡在说话)
+                    见过说话的 = true;
+                else
+                    Assert.False(见过说话的, $"a quiet figure is drawn over one with a bubble ({o.Name})");
+            }
+        }
+    }
+
+    [Fact]
+    public void 满店一群人举着气泡站着_每帧排布不分配内存()
+    {
+        满店.布置(_host);
+        地图场景 地图 = 资源.单例.地图场景!;
+        for (int i = 0; i < 40; i++)
+            地图.顾客进店();
+        List<顾客> 客人 = 容器.Children.Select(c => c.GetComponent<顾客>()).OfType<顾客>().ToList();
+        for (int i = 0; i < 客人.Count; i++)
+        {
+            // Held where they stand, bubbles up, spread over the entrance rows: the layout has work every frame.
+            客人[i].被拖拽 = true;
+            客人[i].Transform.AnchoredPosition = 地面.参考点(i % 3, 1 + i % 8);
+        }
+        // Two game minutes first, so that every minute's work has run once.
+        _host.Frames(150);
+        Assert.True(字们().Count(b => b.什么.Contains("/气泡")) >= 30);
+
+        var 哪帧 = new List<(int, long)>(700);
+        for (int f = 0; f < 600; f++)
+        {
+            long 之前 = GC.GetAllocatedBytesForCurrentThread();
+            _host.Frames(1);
+            long d = GC.GetAllocatedBytesForCurrentThread() - 之前;
+            if (d != 0)
+                哪帧.Add((f, d));
+        }
+        Assert.True(哪帧.Count == 0, string.Join(",", 哪帧) + " " + 玩家.单例.分);
+        一个都不挡();
+    }
+}
