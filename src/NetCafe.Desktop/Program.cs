@@ -14,6 +14,9 @@ if (options.Help)
     Console.WriteLine(DesktopOptions.Usage);
     return 0;
 }
+if (options.SimulateDays is not null)
+    return Simulation.Run(options);
+
 ReplayFile? replay = null;
 if (options.ReplayFile is { } replayPath)
 {
