@@ -10,7 +10,7 @@ data=${1:?usage: record-window-session.sh DATA_FOLDER}
 root=$(cd "$(dirname "$0")/../.." && pwd)
 bin="$root/src/NetCafe.Desktop/bin/Debug/net10.0/NetCafe.Desktop"
 [ -x "$bin" ] || dotnet build "$root/src/NetCafe.Desktop" >/dev/null
-"$bin" --data "$data" >/dev/null 2>&1 &
+"$bin" --data "$data" --size 540x1080 >/dev/null 2>&1 &
 game=$!
 for _ in $(seq 50); do
   wid=$(xdotool search --name 通宵网吧 2>/dev/null | head -1 || true)

@@ -17,7 +17,9 @@ internal static class StateDigest
         if (!ReferenceEquals(Engine.Current, engine))
             throw new InvalidOperationException("the digest is taken of the running engine's café");
         using var sha = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        sha.AppendData(Encoding.UTF8.GetBytes(SaveSerializer.Serialize(new 存档数据(玩家.单例))));
+        // Before the first start there is no café yet, only the title screen.
+        玩家 p = 玩家.单例;
+        sha.AppendData(Encoding.UTF8.GetBytes(p.地图区域 is null ? "no café" : SaveSerializer.Serialize(new 存档数据(p))));
         sha.AppendData(Encoding.UTF8.GetBytes(Floor()));
         return Convert.ToHexStringLower(sha.GetHashAndReset());
     }
