@@ -6,7 +6,11 @@ namespace NetCafe.Desktop;
 internal sealed class DesktopOptions
 {
     public const string Usage =
+<<<<<<< HEAD
         "usage: NetCafe.Desktop [--data DIR] [--size WxH] [--start] [--click PATH]... [--screenshot FILE [--frames N] [--point X,Y [--press]]] [--stats] [--crowd] [--busy] [--replay FILE [--window]]\n" +
+=======
+        "usage: NetCafe.Desktop [--data DIR] [--size WxH] [--start] [--click PATH]... [--screenshot FILE [--frames N] [--point X,Y [--press]]] [--stats] [--frame-times] [--crowd] [--busy]\n" +
+>>>>>>> main
         "       NetCafe.Desktop --simulate DAYS [--strategy hand|staff] [--seed N | --seeds A-B] [--report DIR]\n" +
         "  --data DIR         keep saves and preferences in DIR\n" +
         "  --size WxH         window size in pixels (default: fitted to the screen, then as the player left it; 540x1080 for screenshots)\n" +
@@ -17,6 +21,7 @@ internal sealed class DesktopOptions
         "  --point X,Y        for the screenshot, rest the pointer at window pixel X,Y\n" +
         "  --press            and hold the button down there\n" +
         "  --stats            print draw calls, texture switches, sprites and the frame time split once a second\n" +
+        "  --frame-times      print how long each frame took, from the start of its step to the end of its present, and its step and draw\n" +
         "  --crowd            start the game zoomed out with 64 walking figures, to measure a busy floor\n" +
         "  --busy             start a fresh café grown to all nine areas of top machines with every post hired,\n" +
         "                     customers coming in as usual: the real busy floor (pair it with --data)\n" +
@@ -41,6 +46,7 @@ internal sealed class DesktopOptions
     public bool Start { get; private set; }
     public List<string> Clicks { get; } = [];
     public bool Stats { get; private set; }
+    public bool FrameTimes { get; private set; }
     public bool Crowd { get; private set; }
     public bool Busy { get; private set; }
     public bool Help { get; private set; }
@@ -126,6 +132,9 @@ internal sealed class DesktopOptions
                     break;
                 case "--stats":
                     o.Stats = true;
+                    break;
+                case "--frame-times":
+                    o.FrameTimes = true;
                     break;
                 case "--crowd":
                     o.Crowd = true;

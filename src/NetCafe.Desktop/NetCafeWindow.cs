@@ -25,6 +25,9 @@ internal sealed class NetCafeWindow : Game
     private MouseInput _mouse = new(null);
     private SceneRenderer? _renderer;
     private readonly DrawStatistics? _stats;
+    private readonly System.Diagnostics.Stopwatch? _frameTime;
+    private double _stepMs, _drawMs;
+    private int _gameSceneWarmDraws;
     private readonly ScriptedPointer _scripted;
     private Letterbox _mouseBox;
     private int _frames;
@@ -53,6 +56,7 @@ internal sealed class NetCafeWindow : Game
         _engine = engine;
         _replay = replay;
         _stats = options.Stats ? new DrawStatistics() : null;
+        _frameTime = options.FrameTimes ? new System.Diagnostics.Stopwatch() : null;
         if (options.ScreenshotFile is null)
             _placed = Placement(options, engine.Preferences);
         _scripted = new ScriptedPointer(options);
@@ -192,6 +196,7 @@ internal sealed class NetCafeWindow : Game
             base.Update(gameTime);
             return;
         }
+        _frameTime?.Restart();
         bool screenshot = _options.ScreenshotFile is not null;
         if (!screenshot)
         {
@@ -203,7 +208,9 @@ internal sealed class NetCafeWindow : Game
         _scripted.BeforeStep(_engine, _frames, _mouseBox);
         float seconds = screenshot ? FrameSeconds : MathF.Min((float)gameTime.ElapsedGameTime.TotalSeconds, LongestStep);
         _stats?.BeginEngine();
+        double stepStart = _frameTime?.Elapsed.TotalMilliseconds ?? 0;
         _engine.Step(seconds);
+        _stepMs = (_frameTime?.Elapsed.TotalMilliseconds ?? 0) - stepStart;
         _stats?.EndEngine();
         _frames++;
         base.Update(gameTime);
@@ -271,10 +278,44 @@ internal sealed class NetCafeWindow : Game
             shot.Done(problem);
         }
         var pp = GraphicsDevice.PresentationParameters;
+        WarmGameScene(pp);
         _stats?.BeginRenderer(_renderer!);
+        double drawStart = _frameTime?.Elapsed.TotalMilliseconds ?? 0;
         _renderer!.Draw(_engine.Root, pp.BackBufferWidth, pp.BackBufferHeight);
+        _drawMs = (_frameTime?.Elapsed.TotalMilliseconds ?? 0) - drawStart;
         _stats?.EndRenderer(GraphicsDevice, _renderer);
         base.Draw(gameTime);
+    }
+
+    /// <summary>
+    /// While the title is up, the game scene behind it is drawn twice where nobody sees it: the first draw of
+    /// its texts and outlines (glyphs rasterised, outline pictures made on the next draw) then happens here
+    /// instead of in the frames after the continue.
+    /// </summary>
+    private void WarmGameScene(Microsoft.Xna.Framework.Graphics.PresentationParameters pp)
+    {
+        if (_gameSceneWarmDraws >= 2 || _frames < 2)
+            return;
+        if (_engine.Root.Find("游戏") is not { ActiveSelf: false } game || _engine.Root.Find("首页") is not { ActiveInHierarchy: true })
+        {
+            _gameSceneWarmDraws = 2;
+            return;
+        }
+        using var unseen = new Microsoft.Xna.Framework.Graphics.RenderTarget2D(GraphicsDevice, pp.BackBufferWidth, pp.BackBufferHeight);
+        GraphicsDevice.SetRenderTarget(unseen);
+        game.SetActive(true);
+        try
+        {
+            _engine.UpdateLayout();
+            _renderer!.Draw(_engine.Root, pp.BackBufferWidth, pp.BackBufferHeight);
+        }
+        finally
+        {
+            game.SetActive(false);
+            _engine.UpdateLayout();
+            GraphicsDevice.SetRenderTarget(null);
+        }
+        _gameSceneWarmDraws++;
     }
 
     protected override void EndDraw()
@@ -282,6 +323,11 @@ internal sealed class NetCafeWindow : Game
         _stats?.BeginPresent();
         base.EndDraw();
         _stats?.EndPresent();
+        if (_frameTime is { IsRunning: true } t)
+        {
+            t.Stop();
+            Console.WriteLine($"frame {_frames}: {t.Elapsed.TotalMilliseconds:F1} ms (step {_stepMs:F1}, draw {_drawMs:F1})");
+        }
     }
 
     private void ShowHand(bool hand)
