@@ -6,11 +6,7 @@ namespace NetCafe.Desktop;
 internal sealed class DesktopOptions
 {
     public const string Usage =
-<<<<<<< HEAD
-        "usage: NetCafe.Desktop [--data DIR] [--size WxH] [--start] [--click PATH]... [--screenshot FILE [--frames N] [--point X,Y [--press]]] [--stats] [--crowd] [--busy] [--replay FILE [--window]]\n" +
-=======
-        "usage: NetCafe.Desktop [--data DIR] [--size WxH] [--start] [--click PATH]... [--screenshot FILE [--frames N] [--point X,Y [--press]]] [--stats] [--frame-times] [--crowd] [--busy]\n" +
->>>>>>> main
+        "usage: NetCafe.Desktop [--data DIR] [--size WxH] [--start] [--click PATH]... [--screenshot FILE [--frames N] [--point X,Y [--press]]] [--stats] [--frame-times] [--crowd] [--busy] [--replay FILE [--window]]\n" +
         "       NetCafe.Desktop --simulate DAYS [--strategy hand|staff] [--seed N | --seeds A-B] [--report DIR]\n" +
         "  --data DIR         keep saves and preferences in DIR\n" +
         "  --size WxH         window size in pixels (default: fitted to the screen, then as the player left it; 540x1080 for screenshots)\n" +
