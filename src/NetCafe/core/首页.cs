@@ -45,6 +45,7 @@ public class 首页 : Component
             Prefs.SetInt(偏好键.大小, 2);
         // While the player looks at the title, so that continuing doesn't hitch.
         存档预热.开始();
+        存档位置预检.单例.开始();
     }
 
     /// <summary>All three catalogues, or none of them: a broken file leaves the lists as they were.</summary>
