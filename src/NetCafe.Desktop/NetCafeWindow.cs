@@ -47,11 +47,14 @@ internal sealed class NetCafeWindow : Game
     private bool _offsetMeasured;
     private PixelRect _windowed;
     private const int MeasureOffsetFrame = 30;
+    private readonly ReplayCursor? _replay;
 
-    public NetCafeWindow(DesktopOptions options, Engine engine)
+    /// <param name="replay">Plays a recorded session instead of listening to the mouse and keys; the window closes at its end.</param>
+    public NetCafeWindow(DesktopOptions options, Engine engine, ReplayCursor? replay = null)
     {
         _options = options;
         _engine = engine;
+        _replay = replay;
         _stats = options.Stats ? new DrawStatistics() : null;
         _frameTime = options.FrameTimes ? new System.Diagnostics.Stopwatch() : null;
         if (options.ScreenshotFile is null)
@@ -69,7 +72,7 @@ internal sealed class NetCafeWindow : Game
             GraphicsProfile = Microsoft.Xna.Framework.Graphics.GraphicsProfile.HiDef,
         };
         // Screenshots alternate one update with one draw, so frame N is exactly the N-th step.
-        IsFixedTimeStep = options.ScreenshotFile is null;
+        IsFixedTimeStep = options.ScreenshotFile is null && replay is null;
         TargetElapsedTime = TimeSpan.FromSeconds(FrameSeconds);
         IsMouseVisible = true;
         Window.Title = Title;
@@ -91,6 +94,12 @@ internal sealed class NetCafeWindow : Game
 
     /// <summary>Runs when the player closes the window (not after a screenshot), before the program exits.</summary>
     public Action? Closing { get; set; }
+
+    /// <summary>Runs once when the game starts at once (<c>--start</c>), right after it started.</summary>
+    public Action? Started { get; set; }
+
+    /// <summary>A replay shown in the window ran to its end.</summary>
+    public bool ReplayFinished { get; private set; }
 
     /// <summary>
     /// Asks the window to close as if the player had closed it, from any thread (a terminal's Ctrl+C or a
@@ -145,7 +154,10 @@ internal sealed class NetCafeWindow : Game
         }
         GameBoot.LoadStartupScenes(_engine);
         if (_options.Start)
+        {
             GameBoot.StartGame(_engine);
+            Started?.Invoke();
+        }
         if (_options.Crowd)
             _engine.Root.AddComponent<Crowd>();
         if (_options.Busy)
@@ -178,6 +190,12 @@ internal sealed class NetCafeWindow : Game
             if (X11WindowTitle.Apply(Window.Handle, Title) is { } problem)
                 Log.Write($"the window's legacy title could not be set: {problem}");
         }
+        if (_replay is not null)
+        {
+            PlayReplayFrame();
+            base.Update(gameTime);
+            return;
+        }
         _frameTime?.Restart();
         bool screenshot = _options.ScreenshotFile is not null;
         if (!screenshot)
@@ -196,6 +214,21 @@ internal sealed class NetCafeWindow : Game
         _stats?.EndEngine();
         _frames++;
         base.Update(gameTime);
+    }
+
+    /// <summary>One recorded frame, with the recorded input before it and at its recorded length, at the window's own pace.</summary>
+    private void PlayReplayFrame()
+    {
+        _replay!.BeforeFrame(_engine);
+        ShowHand(_engine.Pointer.IsOverClickable);
+        if (_replay.Done(_engine))
+        {
+            ReplayFinished = true;
+            Quit();
+            return;
+        }
+        _engine.Step(_replay.FrameTime);
+        _frames++;
     }
 
     /// <summary>
@@ -308,7 +341,8 @@ internal sealed class NetCafeWindow : Game
     /// <summary>A key going down tells the game once; the repeats of a held key do not.</summary>
     private void KeyDown(Keys key)
     {
-        if (!_keysDown.Add(key))
+        // A replay's keys are the recorded ones.
+        if (_replay is not null || !_keysDown.Add(key))
             return;
         _engine.KeyChanged(GameKey(key), down: true);
     }
