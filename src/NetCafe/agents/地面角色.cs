@@ -67,9 +67,11 @@ public abstract class 地面角色 : Component
         移动目标格子 = null!;
         移动列表索引 = 0;
         顾客头像索引 = 0;
-        // The layout's record of where the last life's labels stood must not lift the new one's.
-        foreach (头顶标签 标签 in 头顶 ?? [])
-            标签.重置();
+        if (头顶 is not null)
+        {
+            foreach (头顶标签 l in 头顶)
+                l.重置();
+        }
     }
 
     /// <summary>Dresses the figure in one of the avatars 1 to 36, drawn at random.</summary>

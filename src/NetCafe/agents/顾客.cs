@@ -482,17 +482,11 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
         状态 = 顾客状态.空闲;
         // A caught cracker's "不好,被发现了!" is read in passing, not carried all the way to the door.
         if (破解电脑 && 气泡元素.ActiveSelf)
-            StartSequence(被抓后收起气泡());
+            After(被抓气泡秒数, s_藏起气泡);
     }
 
     /// <summary>Seconds of game time a caught cracker's bubble stays up.</summary>
     public const float 被抓气泡秒数 = 2f;
-
-    private IEnumerator 被抓后收起气泡()
-    {
-        yield return Wait(被抓气泡秒数);
-        气泡元素.SetActive(false);
-    }
 
     /// <summary>Gone from the shop; a customer still seated leaves its machine free behind it.</summary>
     private void 离店()

@@ -323,13 +323,15 @@ public sealed class 头顶标签
     /// <summary>How far the layout moved it from where the game put it (zero: in place).</summary>
     public Vector2 挪了 => 写过 && rt.AnchoredPosition == 写下的 ? 写下的 - 原位 : Vector2.Zero;
 
-    /// <summary>As a fresh figure's label: no lift remembered, nothing measured (a pooled figure taken again).</summary>
+    /// <summary>As a fresh figure's: nothing lifted, nothing measured (a figure taken again from the pool).</summary>
     internal void 重置()
     {
-        原位 = 写下的 = Vector2.Zero;
+        原位 = default;
+        写下的 = default;
         写过 = false;
         量过的字 = null;
-        量过的框 = 量过的宽 = 0f;
+        量过的框 = 0f;
+        量过的宽 = 0f;
     }
 
     internal void 移到(float dx, float dy)

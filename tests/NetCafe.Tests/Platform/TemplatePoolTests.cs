@@ -160,6 +160,11 @@ public sealed class TemplatePoolTests : NetCafe.Tests.Agents.地面测试
             case RectTransform tx:
                 Assert.Equal(相对路径(tx.SceneObject, rootX), 相对路径(((RectTransform)y).SceneObject, rootY));
                 return;
+            case 头顶标签 lx:
+                // Each figure's own: the same element of its own figure, and the same state as a fresh one's.
+                foreach (FieldInfo f in typeof(头顶标签).GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+                    值一样(f.GetValue(lx), f.GetValue(y), rootX, rootY, $"{where}.{f.Name}");
+                return;
             case string or ValueType:
                 Assert.True(Equals(x, y), $"{where}: {y}, fresh {x}");
                 return;
