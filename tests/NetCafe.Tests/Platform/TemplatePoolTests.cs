@@ -168,11 +168,6 @@ public sealed class TemplatePoolTests : NetCafe.Tests.Agents.地面测试
             case string or ValueType:
                 Assert.True(Equals(x, y), $"{where}: {y}, fresh {x}");
                 return;
-            case 头顶标签:
-                // A figure's own layout record of a label: owned by the figure, so compared field by field.
-                foreach (FieldInfo f in typeof(头顶标签).GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
-                    值一样(f.GetValue(x), f.GetValue(y), rootX, rootY, $"{where}.{f.Name}");
-                return;
             case IList lx:
                 var ly = (IList)y;
                 Assert.True(lx.Count == ly.Count, $"{where}: {ly.Count} items, fresh {lx.Count}");
