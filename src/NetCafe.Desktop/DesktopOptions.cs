@@ -7,6 +7,7 @@ internal sealed class DesktopOptions
 {
     public const string Usage =
         "usage: NetCafe.Desktop [--data DIR] [--size WxH] [--start] [--click PATH]... [--screenshot FILE [--frames N] [--point X,Y [--press]]] [--stats] [--crowd] [--busy]\n" +
+        "       NetCafe.Desktop --simulate DAYS [--strategy hand|staff] [--seed N | --seeds A-B] [--report DIR]\n" +
         "  --data DIR         keep saves and preferences in DIR\n" +
         "  --size WxH         window size in pixels (default: fitted to the screen, then as the player left it; 540x1080 for screenshots)\n" +
         "  --start            start the game at once\n" +
@@ -18,7 +19,13 @@ internal sealed class DesktopOptions
         "  --stats            print draw calls, texture switches, sprites and the frame time split once a second\n" +
         "  --crowd            start the game zoomed out with 64 walking figures, to measure a busy floor\n" +
         "  --busy             start a fresh café grown to all nine areas of top machines with every post hired,\n" +
-        "                     customers coming in as usual: the real busy floor (pair it with --data)";
+        "                     customers coming in as usual: the real busy floor (pair it with --data)\n" +
+        "  --simulate DAYS    play DAYS game days headless at full speed with the autoplayer, print the month table and milestones\n" +
+        "  --strategy S       hand (the player does everything, the default) or staff (hires each post and leaves its work to it);\n" +
+        "                     staff-no-desk, staff-no-guard, staff-no-attendant, staff-no-cleaner: staff without that one post\n" +
+        "  --seed N           the random seed of the simulated café (default 1)\n" +
+        "  --seeds A-B        simulate every seed from A to B, one café each, and give the median milestones\n" +
+        "  --report DIR       also write the daily record as CSV and the charts as PNG into DIR";
 
     public string? DataFolder { get; private set; }
     public string? ScreenshotFile { get; private set; }
@@ -35,6 +42,11 @@ internal sealed class DesktopOptions
     public bool Busy { get; private set; }
     public bool Help { get; private set; }
     public (int X, int Y)? PointAt { get; private set; }
+    public int? SimulateDays { get; private set; }
+    public string Strategy { get; private set; } = "hand";
+    public int FirstSeed { get; private set; } = 1;
+    public int LastSeed { get; private set; } = 1;
+    public string? ReportFolder { get; private set; }
     public bool PressAt { get; private set; }
 
     /// <summary>Reads the arguments; on a mistake returns null and says what was wrong.</summary>
@@ -42,6 +54,8 @@ internal sealed class DesktopOptions
     {
         var o = new DesktopOptions();
         bool framesGiven = false;
+        bool seedsGiven = false;
+        string? simulationOnly = null;
         error = "";
         for (int i = 0; i < args.Length; i++)
         {
@@ -109,6 +123,68 @@ internal sealed class DesktopOptions
                     o.Crowd = true;
                     o.Start = true;
                     break;
+                case "--simulate":
+                    if (!Value(args, ref i, out string? days, ref error))
+                        return null;
+                    if (!int.TryParse(days, NumberStyles.None, CultureInfo.InvariantCulture, out int d) || d < 1 || d > 100_000)
+                    {
+                        error = $"--simulate needs a number of game days from 1 to 100000, not '{days}'";
+                        return null;
+                    }
+                    o.SimulateDays = d;
+                    break;
+                case "--strategy":
+                    if (!Value(args, ref i, out string? strategy, ref error))
+                        return null;
+                    if (strategy is not ("hand" or "staff") && SimulationRun.PostLeftOut(strategy!) is null)
+                    {
+                        error = $"--strategy is hand, staff or staff-no-desk|guard|attendant|cleaner, not '{strategy}'";
+                        return null;
+                    }
+                    o.Strategy = strategy!;
+                    simulationOnly = "--strategy";
+                    break;
+                case "--seed":
+                    if (!Value(args, ref i, out string? seed, ref error))
+                        return null;
+                    if (!int.TryParse(seed, NumberStyles.None, CultureInfo.InvariantCulture, out int one))
+                    {
+                        error = $"--seed needs a whole number, not '{seed}'";
+                        return null;
+                    }
+                    if (seedsGiven)
+                    {
+                        error = "--seed and --seeds can't be given together";
+                        return null;
+                    }
+                    o.FirstSeed = o.LastSeed = one;
+                    seedsGiven = true;
+                    simulationOnly = "--seed";
+                    break;
+                case "--seeds":
+                    if (!Value(args, ref i, out string? seeds, ref error))
+                        return null;
+                    if (!TryParsePair(seeds!, "-", out int a, out int b) || b < a || b - a >= 100)
+                    {
+                        error = $"--seeds needs a range A-B of at most 100 seeds, e.g. 1-3, not '{seeds}'";
+                        return null;
+                    }
+                    if (seedsGiven)
+                    {
+                        error = "--seed and --seeds can't be given together";
+                        return null;
+                    }
+                    o.FirstSeed = a;
+                    o.LastSeed = b;
+                    seedsGiven = true;
+                    simulationOnly = "--seeds";
+                    break;
+                case "--report":
+                    if (!Value(args, ref i, out string? report, ref error))
+                        return null;
+                    o.ReportFolder = report;
+                    simulationOnly = "--report";
+                    break;
                 case "--busy":
                     o.Busy = true;
                     o.Start = true;
@@ -120,6 +196,11 @@ internal sealed class DesktopOptions
                     error = $"unknown option '{arg}'";
                     return null;
             }
+        }
+        if (simulationOnly is not null && o.SimulateDays is null)
+        {
+            error = $"{simulationOnly} only counts with --simulate DAYS";
+            return null;
         }
         if (framesGiven && o.ScreenshotFile is null)
         {

@@ -14,6 +14,8 @@ if (options.Help)
     Console.WriteLine(DesktopOptions.Usage);
     return 0;
 }
+if (options.SimulateDays is not null)
+    return Simulation.Run(options);
 
 using var services = new DesktopServices(options);
 Engine engine = services.Engine;

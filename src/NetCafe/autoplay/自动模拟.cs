@@ -11,11 +11,11 @@ internal sealed class 自动模拟 : IDisposable
 {
     private readonly string _数据目录 = Path.Combine(Path.GetTempPath(), "netcafe-sim-" + Guid.NewGuid().ToString("N"));
 
-    public 自动模拟(int 种子, 策略 策略)
+    public 自动模拟(int 种子, 策略 策略, int? 不雇 = null)
     {
         Directory.CreateDirectory(_数据目录);
         Host = new HeadlessHost(new HeadlessOptions { DataFolder = _数据目录, Seed = 种子 });
-        玩家 = new 自动玩家(Host, 策略);
+        玩家 = new 自动玩家(Host, 策略, 不雇);
         玩家.开店();
     }
 

@@ -52,13 +52,16 @@ internal sealed partial class 自动玩家
     private readonly HeadlessHost _host;
     private readonly 玩家之手 _手;
     private readonly 策略 _策略;
+    private readonly int? _不雇;
     private readonly SceneObject _容器;
     private readonly SceneObject _地图;
     private int _帧;
     private int _上次看视频日 = -1;
 
-    public 自动玩家(HeadlessHost host, 策略 策略)
+    /// <param name="不雇">With the staff strategy, a post that is never hired (its work stays the player's), to see what that post earns.</param>
+    public 自动玩家(HeadlessHost host, 策略 策略, int? 不雇 = null)
     {
+        _不雇 = 不雇;
         _host = host;
         _策略 = 策略;
         _手 = new 玩家之手(host);

@@ -127,11 +127,11 @@ internal sealed partial class 自动玩家
     }
 
     /// <summary>The applicant of the first post nobody holds yet, in post order: the front desk first.</summary>
-    private static 员工? 下一个岗位()
+    private 员工? 下一个岗位()
     {
         for (int v = 0; v < 岗位.数量; v++)
         {
-            if (P.有员工(v) is null)
+            if (P.有员工(v) is null && v != _不雇)
                 return P.应聘员工列表.Find(y => y.类型 == v);
         }
         return null;
@@ -147,6 +147,9 @@ internal sealed partial class 自动玩家
 
     private readonly List<打算> _打算 = new();
 
+    /// <summary>The purchase the player looked at last as the best one worth its money: what, its cost, its payback in game days; none when nothing is.</summary>
+    public (string 什么, double 花费, double 回本日)? 想买 { get; private set; }
+
     /// <summary>The spending look, every so often: hire (staff strategy), then the best purchase or the saving for it.</summary>
     private void 经营()
     {
@@ -157,6 +160,7 @@ internal sealed partial class 自动玩家
             return;
         _打算.Clear();
         列出打算();
+        想买 = null;
         if (_打算.Count == 0)
             return;
         打算 最好 = _打算[0];
@@ -167,6 +171,7 @@ internal sealed partial class 自动玩家
         }
         if (最好.回本日 > 最长回本日)
             return;
+        想买 = (最好.什么, 最好.花费, 最好.回本日);
         if (最好.花费 <= 可花的钱)
         {
             最好.做();
@@ -177,7 +182,7 @@ internal sealed partial class 自动玩家
         打算? 次好 = null;
         foreach (打算 a in _打算)
         {
-            if (a.花费 <= 可花的钱 && a.回本日 <= Math.Max(最好.回本日 * 1.5, 最好.回本日 + 3) && (次好 is null || a.回本日 < 次好.Value.回本日))
+            if (a.花费 <= 可花的钱 && a.回本日 <= Math.Max(最好.回本日 * 1.25, 最好.回本日 + 3) && (次好 is null || a.回本日 < 次好.Value.回本日))
                 次好 = a;
         }
         if (次好 is { } b)
@@ -231,11 +236,12 @@ internal sealed partial class 自动玩家
         // Every slot is taken: a further area, or a machine of a newly opened kind in place of the weakest one.
         if (P.解锁区域 < 9)
         {
+            // Four more machines bring their seats and their popularity: judged by what the café's machines take
+            // on average, for the price of the area and four new machines (their upgrades are judged on their own).
             地图区域 下一块 = P.地图区域[P.解锁区域];
-            double 未上座 = Math.Max(0, _日均到店 - 日均上座());
-            double 四台 = Math.Min(4 * 新机日收, 未上座 * 平均每座收入());
-            double 日收 = 四台 - (P.地图区域[P.解锁区域].每月租金 / 30.0);
-            _打算.Add(new 打算(下一块.解锁价格 + 4.0 * 新机.升级花费, 日收, () => 租(下一块), "租地"));
+            double 日收 = 4 * 平均每台日收() - 下一块.每月租金 / 30.0;
+            // The first month's rent of it is kept back too, since the bill grows by it.
+            _打算.Add(new 打算(下一块.解锁价格 + 4.0 * 新机.升级花费 + 下一块.每月租金, 日收, () => 租(下一块), "租地"));
         }
         if (要买 >= 设备种类.VR && 最弱的(要买) is (SceneObject 弱, 设备 弱sb, double 弱收))
         {
@@ -244,18 +250,19 @@ internal sealed partial class 自动玩家
         }
     }
 
-    private double 日均上座()
+    private double 平均每台日收()
     {
-        double n = 0;
+        double sum = 0;
+        int n = 0;
         foreach (机器账 账 in _机器.Values)
-            n += Math.Max(0, 账.日均次数);
-        return n;
-    }
-
-    private double 平均每座收入()
-    {
-        double n = 日均上座();
-        return n <= 0 ? 0 : _日均座收 / n;
+        {
+            if (账.日均收入 >= 0)
+            {
+                sum += 账.日均收入;
+                n++;
+            }
+        }
+        return n == 0 ? 0 : sum / n;
     }
 
     private double 同类日均次数(int 类型)

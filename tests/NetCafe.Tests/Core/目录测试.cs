@@ -32,16 +32,23 @@ public sealed class 目录测试 : 引擎测试
         Assert.True(台式 + 单机 <= 2500, $"{台式} + {单机}");
     }
 
-    [Fact]
-    public void 每次升级几天内回本()
+    [Theory]
+    [InlineData(设备种类.台式, 7)]
+    [InlineData(设备种类.单机, 7)]
+    [InlineData(设备种类.VR, 5)]
+    public void 低级快回本_顶上几级贵_但都在一年内回本(int 类型, int 快回本到)
     {
         目录读取.全部读入资源();
-        // About 15 paid plays a machine a game day: an upgrade should pay for itself within five days.
-        foreach (电脑配置 pz in R.配置升级列表)
+        // A busy machine takes about 24 paid plays a game day (night half price and crackers counted).
+        const int 每日 = 24;
+        foreach (电脑配置 pz in R.配置升级列表.Where(c => c.游戏类型 == 类型))
         {
             Assert.True(pz.人气提升 > 0 && pz.上机价格提升 > 0, $"type {pz.游戏类型} level {pz.配置等级}");
-            if (pz.配置等级 > 1)
-                Assert.True(pz.升级花费 <= 15 * 5 * pz.上机价格提升, $"type {pz.游戏类型} level {pz.配置等级} costs {pz.升级花费}");
+            double 回本 = pz.升级花费 / (double)(每日 * pz.上机价格提升);
+            if (pz.配置等级 <= 快回本到)
+                Assert.True(回本 <= 16, $"type {类型} level {pz.配置等级} pays back in {回本:0} days");
+            else
+                Assert.InRange(回本, 60, 360);
         }
         Assert.All(R.设施升级列表, ss => Assert.True(ss.升级花费 > 0 && ss.人气提升 > 0));
     }

@@ -14,8 +14,11 @@ public sealed class 设备面板外观测试 : 开店测试
     [Fact]
     public void 只够买便宜的_贵的变灰_点了说钱不够_钱一到就亮()
     {
-        // The desktop costs 800 and the console 600.
-        P.钱 = 700;
+        // Between the console's price and the dearer desktop's.
+        int 台式 = 资源.单例.配置升级列表.First(c => c.游戏类型 == 设备种类.台式 && c.配置等级 == 1).升级花费;
+        int 单机 = 资源.单例.配置升级列表.First(c => c.游戏类型 == 设备种类.单机 && c.配置等级 == 1).升级花费;
+        Assert.True(单机 < 台式);
+        P.钱 = 台式 - 1;
         S.点(S.槽位(6, 3));
         Assert.Equal(ButtonLook.Disabled, 买的按钮(0).Look);
         Assert.True(买的按钮(1).LooksClickable);
@@ -24,7 +27,7 @@ public sealed class 设备面板外观测试 : 开店测试
         Assert.Contains("钱不够", S.Host.LogLines);
         Assert.Equal(设备种类.空地, P.地图区域[0].位置3.设备类型);
 
-        资源.单例.游戏场景!.花钱(-100, 收支项.上机);
+        资源.单例.游戏场景!.花钱(-1, 收支项.上机);
         Assert.True(买的按钮(0).LooksClickable);
     }
 }

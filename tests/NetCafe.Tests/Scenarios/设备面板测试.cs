@@ -67,10 +67,16 @@ public sealed class 设备面板测试 : 会话测试
 
     private 设备 记录(int n) => P.地图区域[0].位置列表()[n - 1];
 
+    private static 电脑配置 配置(int 类型, int 等级) => 资源.单例.配置升级列表.First(c => c.游戏类型 == 类型 && c.配置等级 == 等级);
+
+    private static 配套设施 配套(int 类型, int 等级) => 资源.单例.设施升级列表.First(c => c.游戏类型 == 类型 && c.设施等级 == 等级);
+
+    private static int 台式价 => 配置(设备种类.台式, 1).升级花费;
+
     [Fact]
     public void 钱正好等于价格_买下后钱为0_地上立刻是台式_顶栏立刻更新_面板全关()
     {
-        P.钱 = 800;
+        P.钱 = 台式价;
         Host.Frames(1);
         string 之前人气 = Host.Text(人气);
 
@@ -145,7 +151,7 @@ public sealed class 设备面板测试 : 会话测试
             Assert.Equal("开店6个月后解锁", 文字(行[2].Find("未解锁遮挡/图标锁/Text")!));
         if (全感锁着)
             Assert.Equal("开店10年后解锁", 文字(行[3].Find("未解锁遮挡/图标锁/Text")!));
-        Assert.Equal(["800", "600", "120000", "8000000"], 行.Select(r => 文字(r.Find("设备标题/按钮/价格")!)));
+        Assert.Equal(Enumerable.Range(设备种类.台式, 4).Select(k => 配置(k, 1).升级花费.ToString()), 行.Select(r => 文字(r.Find("设备标题/按钮/价格")!)));
         Assert.Equal("虚拟现实类游戏", 文字(行[2].Find("设备介绍")!));
     }
 
@@ -159,14 +165,14 @@ public sealed class 设备面板测试 : 会话测试
 
         点槽(3);
         Assert.Equal(["台式主机", "台式主机", "单机游戏机", "VR设备", "全感游戏机"], 行们().Select(行名));
-        Assert.Equal(["800", "1000"], 行们().Take(2).Select(r => 文字(r.Find("设备标题/按钮/价格")!)));
+        Assert.Equal([台式价.ToString(), "1000"], 行们().Take(2).Select(r => 文字(r.Find("设备标题/按钮/价格")!)));
         S.点(Host.Find(列表关闭));
 
         买(3, 1);
         Assert.Same(第二种, 记录(3).配置);
         Assert.Equal(2000, P.钱);
         买(4, 0);
-        Assert.Equal(800, 记录(4).设备总价);
+        Assert.Equal(台式价, 记录(4).设备总价);
     }
 
     // The floor's list of machines grows on every entry; the panel must not grow with it.
@@ -312,11 +318,11 @@ public sealed class 设备面板测试 : 会话测试
         Assert.True(Host.IsShown(升级));
         Assert.False(Host.IsShown(列表));
         Assert.Equal("已满级", Host.Text(换代花费));
-        Assert.Equal("40", Host.Text(设施花费));
+        Assert.Equal(配套(设备种类.台式, 1).升级花费.ToString(), Host.Text(设施花费));
         Host.Click(换代);
         Assert.False(Host.IsShown(确认));
         Assert.Equal("素材/台式", Host.SpriteOf(升级 + "/详情/左侧/设备"));
-        Assert.Equal(["价格 800", "收入 8", "配置等级 1"], new[] { "价格", "收入", "配置等级" }.Select(n => Host.Text(升级 + "/详情/右侧/" + n)));
+        Assert.Equal([$"价格 {台式价}", $"收入 {配置(设备种类.台式, 1).上机价格提升}", "配置等级 1"], new[] { "价格", "收入", "配置等级" }.Select(n => Host.Text(升级 + "/详情/右侧/" + n)));
     }
 
     [Fact]
@@ -326,13 +332,13 @@ public sealed class 设备面板测试 : 会话测试
         买(3, 1);
         点槽(3);
         Assert.Equal("已满级", Host.Text(设施花费));
-        Assert.Equal("180", Host.Text(换代花费));
+        Assert.Equal(配置(设备种类.单机, 2).升级花费.ToString(), Host.Text(换代花费));
     }
 
     [Fact]
     public void 一直换代到顶级_不用重开面板就显示已满级_钱和收入跟着变()
     {
-        P.钱 = 100_000;
+        P.钱 = 10_000_000;
         买(3, 0);
         点槽(3);
         int 花了 = 0;
@@ -349,20 +355,20 @@ public sealed class 设备面板测试 : 会话测试
             Assert.False(Host.IsShown(确认));
             Assert.True(Host.IsShown(升级));
             Assert.Equal($"配置等级 {级}", Host.Text(升级 + "/详情/右侧/配置等级"));
-            Assert.Equal((100_000 - 800 - 花了).ToString(), Host.Text(金钱));
+            Assert.Equal((10_000_000 - 台式价 - 花了).ToString(), Host.Text(金钱));
         }
         Assert.Equal("已满级", Host.Text(换代花费));
         Assert.Equal("素材/等级/10", 徽章(3));
-        Assert.Equal(8 + 4 + 6 + 10 + 16 + 25 + 40 + 60 + 90 + 140, 记录(3).上机价格);
+        Assert.Equal(Enumerable.Range(1, 10).Sum(级 => 配置(设备种类.台式, 级).上机价格提升), 记录(3).上机价格);
         Assert.Equal($"收入 {记录(3).上机价格}", Host.Text(升级 + "/详情/右侧/收入"));
-        Assert.Equal($"价格 {800 + 花了}", Host.Text(升级 + "/详情/右侧/价格"));
+        Assert.Equal($"价格 {台式价 + 花了}", Host.Text(升级 + "/详情/右侧/价格"));
     }
 
     // The preview left out the titles the new level can run: it promised 64 → 84 and the machine got 85.
     [Fact]
     public void 换代预览的人气_每一级都正是换代后面板上的人气()
     {
-        P.钱 = 1_000_000;
+        P.钱 = 10_000_000;
         P.已解锁游戏 = 资源.单例.游戏列表.Where(yx => yx.游戏类型 == 设备种类.台式).ToList();
         Assert.Contains(P.已解锁游戏, yx => yx.配置要求 > 1);
         买(3, 0);
@@ -383,22 +389,23 @@ public sealed class 设备面板测试 : 会话测试
         买(3, 0);
         点槽(3);
         int 人气 = 记录(3).人气;
+        配套设施 一级 = 配套(设备种类.台式, 1);
         Host.Click(设施);
 
         Assert.Equal("升级配套", Host.Text(确认 + "/面板/标题"));
         Assert.False(Host.IsShown(确认 + "/面板/面板/收入"));
         Assert.False(Host.IsShown(确认 + "/面板/面板/人气"));
         Assert.Equal($"人气 {人气}", Host.Text(确认 + "/面板/面板/配置/配置"));
-        Assert.Equal($"人气 {人气 + 30}", Host.Text(确认 + "/面板/面板/配置/新配置"));
-        Assert.Equal("40", Host.Text(确认 + "/面板/花费/花费金额"));
+        Assert.Equal($"人气 {人气 + 一级.人气提升}", Host.Text(确认 + "/面板/面板/配置/新配置"));
+        Assert.Equal(一级.升级花费.ToString(), Host.Text(确认 + "/面板/花费/花费金额"));
 
         long 钱 = P.钱;
         Host.Click(确定);
-        Assert.Equal(钱 - 40, P.钱);
-        Assert.Equal((钱 - 40).ToString(), Host.Text(金钱));
+        Assert.Equal(钱 - 一级.升级花费, P.钱);
+        Assert.Equal((钱 - 一级.升级花费).ToString(), Host.Text(金钱));
         Assert.Equal($"人气值 {P.人气}", Host.Text(游戏会话.人气));
-        Assert.Equal($"人气 {人气 + 30}", Host.Text(升级 + "/详情/右侧/人气"));
-        Assert.Equal("80", Host.Text(设施花费));
+        Assert.Equal($"人气 {人气 + 一级.人气提升}", Host.Text(升级 + "/详情/右侧/人气"));
+        Assert.Equal(配套(设备种类.台式, 2).升级花费.ToString(), Host.Text(设施花费));
         Assert.Equal(1, 记录(3).设施!.设施等级);
     }
 
@@ -452,11 +459,12 @@ public sealed class 设备面板测试 : 会话测试
     }
 
     [Theory]
-    [InlineData(240, true)]
-    [InlineData(239, false)]
-    public void 确定按钮在打开时按钱够不够决定能不能点(long 钱, bool 能点)
+    [InlineData(0, true)]
+    [InlineData(-1, false)]
+    public void 确定按钮在打开时按钱够不够决定能不能点(long 差额, bool 能点)
     {
         买(3, 0);
+        long 钱 = 配置(设备种类.台式, 2).升级花费 + 差额;
         P.钱 = 钱;
         点槽(3);
         Host.Click(换代);
@@ -464,7 +472,7 @@ public sealed class 设备面板测试 : 会话测试
 
         Host.Click(确定);
         Assert.Equal(能点 ? 2 : 1, 记录(3).配置!.配置等级);
-        Assert.Equal(能点 ? 0 : 239, P.钱);
+        Assert.Equal(能点 ? 0 : 钱, P.钱);
     }
 
     // The month's bill arrives while the confirmation is open: the button enabled earlier must not drive the money below zero.
