@@ -29,6 +29,8 @@ internal static class GameBoot
     public static void SaveOnExit(Engine engine)
     {
         RequireCurrent(engine);
+        // A video closed just before: its reward is on its way from the service's thread and belongs in the save.
+        (engine.Ads as LocalRewardedVideoService)?.WaitForCallbacks(TimeSpan.FromSeconds(1));
         资源.单例.游戏场景?.关闭窗口();
         engine.Preferences.Save();
     }

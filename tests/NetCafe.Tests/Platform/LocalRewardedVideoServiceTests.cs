@@ -101,6 +101,43 @@ public class LocalRewardedVideoServiceTests
         Assert.Equal([noVideo, "loaded", "started", "ended", "reward", "closed True", noVideo], listener.Events);
     }
 
+    // The program ended right after a video and saved before the reward had come over from the pool.
+    [Fact]
+    public void Waiting_for_the_callbacks_lets_in_a_reward_still_on_its_way_from_the_thread_pool()
+    {
+        var log = new CapturingLog();
+        var ads = new LocalRewardedVideoService(new AutoCompletePresenter(), log, loadDelay: TimeSpan.Zero);
+        var listener = new SlowRewardListener();
+        ads.Initialize("lha399zf5i9dgb", "fb01c336f0e38a7962593ac5b6d9edda");
+        ads.SetListener(listener);
+        ads.Load(Placement, new Dictionary<string, string>());
+        ads.WaitForCallbacks(TimeSpan.FromSeconds(5));
+
+        ads.Show(Placement);
+        ads.WaitForCallbacks(TimeSpan.FromSeconds(5));
+
+        Assert.Equal(1, Volatile.Read(ref listener.Rewards));
+    }
+
+    private sealed class SlowRewardListener : IRewardedVideoListener
+    {
+        public int Rewards;
+
+        public void OnVideoLoaded(string placementId) { }
+        public void OnVideoLoadFailed(string placementId, int errorCode, string errorMessage) { }
+        public void OnPlaybackStarted(string placementId, AdCallbackInfo info) { }
+        public void OnPlaybackEnded(string placementId, AdCallbackInfo info) { }
+        public void OnPlaybackFailed(string placementId, int errorCode, string errorMessage) { }
+        public void OnVideoClosed(string placementId, bool rewarded, AdCallbackInfo info) { }
+        public void OnVideoClicked(string placementId, AdCallbackInfo info) { }
+
+        public void OnRewardEarned(string placementId, AdCallbackInfo info)
+        {
+            Thread.Sleep(200);
+            Interlocked.Increment(ref Rewards);
+        }
+    }
+
     [Fact]
     public void Showing_while_a_video_plays_fails()
     {

@@ -13,7 +13,7 @@ namespace NetCafe.Tests.Scenarios;
 [Collection("Engine")]
 public sealed class 乱点测试
 {
-    private const int 默认帧数 = 2000;
+    private const int 默认帧数 = 6000;
 
     // Longer than any wait a figure makes on such a cell (a refused drop's two seconds) and its walk off it.
     private const float 最长停留秒 = 6f;
@@ -31,19 +31,36 @@ public sealed class 乱点测试
         开一家热闹的店(host);
         var 手 = new Random(面板名.Length * 7919 + 24);
         var 停在不可走处 = new Dictionary<SceneObject, float>();
+        int 开着的帧 = 0, 最多顾客 = 0;
 
         for (int 帧 = 0; 帧 < 帧数; 帧++)
         {
             if (host.IsShown(满店.开始游戏))
                 host.Click(满店.开始游戏);
-            if (帧 % 120 == 0)
-                打开(host, 面板名);
+            // A click beside a panel closes it; the hand opens it again at once.
+            打开(host, 面板名);
+            if (开着(host, 面板名))
+                开着的帧++;
             if (手.NextDouble() < 0.3)
                 乱来一下(host, 手);
             host.Frames(1);
-            检查地面(host, 停在不可走处);
+            最多顾客 = Math.Max(最多顾客, 检查地面(host, 停在不可走处));
         }
+        // The hand met what it was meant to: the panel up much of the time (the purchase list needs an empty slot
+        // in view, and the zoom and the map's drags move them away), over a floor of customers.
+        Assert.True(开着的帧 > 帧数 / 4, $"the panel was open {开着的帧} of {帧数} frames");
+        Assert.True(最多顾客 >= 15, $"at most {最多顾客} customers on the floor");
     }
+
+    private static bool 开着(HeadlessHost host, string 面板名) => 面板名 switch
+    {
+        "购买" => host.IsShown("游戏/设备面板/购买列表"),
+        "升级" => host.IsShown("游戏/设备面板/升级设备"),
+        "招聘" => host.IsShown("游戏/招聘面板"),
+        "活动" => host.IsShown("游戏/活动面板"),
+        "周刊" => host.IsShown("游戏/周刊面板"),
+        _ => true,
+    };
 
     /// <summary>A developed café at the height of its trade: most slots fitted, every post hired, customers streaming in.</summary>
     private static void 开一家热闹的店(HeadlessHost host)
@@ -69,25 +86,41 @@ public sealed class 乱点测试
     {
         if (host.IsShown("首页"))
             return;
+        if (开着(host, 面板名))
+            return;
         switch (面板名)
         {
-            case "购买" when !host.IsShown("游戏/设备面板/购买列表"):
-                host.ClickAt(HeadlessHost.Center(槽位(host, 设备种类.空地)));
+            case "购买":
+                SceneObject 空地 = 槽位(host, 设备种类.空地);
+                if (空地.GetComponent<店内设备>() is null)
+                    卖掉一台(host);
+                else
+                    host.ClickAt(HeadlessHost.Center(空地));
                 break;
-            case "升级" when !host.IsShown("游戏/设备面板/升级设备"):
+            case "升级":
                 host.ClickAt(HeadlessHost.Center(槽位(host, 设备种类.台式)));
                 break;
-            case "招聘" when !host.IsShown("游戏/招聘面板"):
-                host.Click("游戏/场景/底部/招聘");
-                break;
-            case "活动" when !host.IsShown("游戏/活动面板"):
-                host.Click("游戏/场景/底部/活动");
-                break;
-            case "周刊" when !host.IsShown("游戏/周刊面板"):
-                host.Click("游戏/场景/底部/周刊");
+            case "招聘" or "活动" or "周刊":
+                host.Click("游戏/场景/底部/" + 面板名);
                 break;
         }
     }
+
+    /// <summary>The hand has bought up every empty slot in view: it sells a machine back, as a player makes room.</summary>
+    private static void 卖掉一台(HeadlessHost host)
+    {
+        SceneObject 机器 = 槽位(host, 设备种类.台式);
+        if (机器.GetComponent<店内设备>() is null)
+            return;
+        host.ClickAt(HeadlessHost.Center(机器));
+        if (!host.IsShown(升级面板))
+            return;
+        host.Click(升级面板 + "/详情/左侧/按钮");
+        if (host.IsShown(游戏会话.确认))
+            host.Click(游戏会话.确认);
+    }
+
+    private const string 升级面板 = "游戏/设备面板/升级设备";
 
     /// <summary>The first shown slot of an unlocked area holding a device of the type, or any machine for a machine type.</summary>
     private static SceneObject 槽位(HeadlessHost host, int 类型)
@@ -128,11 +161,12 @@ public sealed class 乱点测试
         }
     }
 
-    private static void 检查地面(HeadlessHost host, Dictionary<SceneObject, float> 停在不可走处)
+    /// <summary>Checks the floor's rules; returns how many customers stand there.</summary>
+    private static int 检查地面(HeadlessHost host, Dictionary<SceneObject, float> 停在不可走处)
     {
         玩家 p = 玩家.单例;
         SceneObject 容器 = host.Find("游戏/场景/地图层/角色容器");
-        int 垃圾块数 = 0;
+        int 垃圾块数 = 0, 顾客数 = 0;
         float dt = host.Engine.DeltaTime;
         foreach (SceneObject o in 容器.Children)
         {
@@ -143,6 +177,8 @@ public sealed class 乱点测试
                 垃圾块数++;
                 continue;
             }
+            if (o.GetComponent<顾客>() is not null)
+                顾客数++;
             (int x, int y) = 地面.所在格(o.Transform.AnchoredPosition);
             Assert.True(地面.在网格内(x, y), $"{o.Path} stands off the grid on ({x}, {y})");
             if (p.店铺地图[x, y].可移动)
@@ -155,5 +191,6 @@ public sealed class 乱点测试
             Assert.True(秒 <= 最长停留秒, $"{o.Path} ({o.GetComponent<地面角色>()?.GetType().Name}) has stood on the unwalkable cell ({x}, {y}) for {秒:F1} s");
         }
         Assert.Equal(垃圾块数, p.垃圾);
+        return 顾客数;
     }
 }

@@ -172,6 +172,18 @@ internal sealed class LocalRewardedVideoService : IRewardedVideoService
         });
     }
 
+    /// <summary>
+    /// Waits, at most <paramref name="timeout"/>, for the callbacks already posted to be delivered: a reward
+    /// earned just before the program ends then reaches the listener before the café is saved.
+    /// </summary>
+    public void WaitForCallbacks(TimeSpan timeout)
+    {
+        Task pending;
+        lock (_gate)
+            pending = _callbacks;
+        pending.Wait(timeout);
+    }
+
     private void QueueOnThreadPool(Action callback) =>
         _callbacks = _callbacks.ContinueWith(_ => callback(), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
 }
