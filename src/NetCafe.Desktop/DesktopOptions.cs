@@ -6,7 +6,7 @@ namespace NetCafe.Desktop;
 internal sealed class DesktopOptions
 {
     public const string Usage =
-        "usage: NetCafe.Desktop [--data DIR] [--size WxH] [--start] [--click PATH]... [--screenshot FILE [--frames N] [--point X,Y [--press]]] [--stats] [--crowd] [--busy]\n" +
+        "usage: NetCafe.Desktop [--data DIR] [--size WxH] [--start] [--click PATH]... [--screenshot FILE [--frames N] [--point X,Y [--press]]] [--stats] [--frame-times] [--crowd] [--busy] [--replay FILE [--window]]\n" +
         "       NetCafe.Desktop --simulate DAYS [--strategy hand|staff] [--seed N | --seeds A-B] [--report DIR]\n" +
         "  --data DIR         keep saves and preferences in DIR\n" +
         "  --size WxH         window size in pixels (default: fitted to the screen, then as the player left it; 540x1080 for screenshots)\n" +
@@ -17,6 +17,7 @@ internal sealed class DesktopOptions
         "  --point X,Y        for the screenshot, rest the pointer at window pixel X,Y\n" +
         "  --press            and hold the button down there\n" +
         "  --stats            print draw calls, texture switches, sprites and the frame time split once a second\n" +
+        "  --frame-times      print how long each frame took, from the start of its step to the end of its present, and its step and draw\n" +
         "  --crowd            start the game zoomed out with 64 walking figures, to measure a busy floor\n" +
         "  --busy             start a fresh café grown to all nine areas of top machines with every post hired,\n" +
         "                     customers coming in as usual: the real busy floor (pair it with --data)\n" +
@@ -25,7 +26,10 @@ internal sealed class DesktopOptions
         "                     staff-no-desk, staff-no-guard, staff-no-attendant, staff-no-cleaner: staff without that one post\n" +
         "  --seed N           the random seed of the simulated café (default 1)\n" +
         "  --seeds A-B        simulate every seed from A to B, one café each, and give the median milestones\n" +
-        "  --report DIR       also write the daily record as CSV and the charts as PNG into DIR";
+        "  --report DIR       also write the daily record as CSV and the charts as PNG into DIR\n" +
+        "  --replay FILE      play a recorded session back without a window and print the café's digest at its end\n" +
+        "                     (exit 0: the digest the session ended with, 1: a different one, 2: not a replay)\n" +
+        "  --window           with --replay: show the session in the window as it plays";
 
     public string? DataFolder { get; private set; }
     public string? ScreenshotFile { get; private set; }
@@ -38,6 +42,7 @@ internal sealed class DesktopOptions
     public bool Start { get; private set; }
     public List<string> Clicks { get; } = [];
     public bool Stats { get; private set; }
+    public bool FrameTimes { get; private set; }
     public bool Crowd { get; private set; }
     public bool Busy { get; private set; }
     public bool Help { get; private set; }
@@ -48,6 +53,11 @@ internal sealed class DesktopOptions
     public int LastSeed { get; private set; } = 1;
     public string? ReportFolder { get; private set; }
     public bool PressAt { get; private set; }
+    public string? ReplayFile { get; private set; }
+    public bool Window { get; private set; }
+
+    /// <summary>A player's own session, which is recorded: not a screenshot, a measurement or a replay.</summary>
+    public bool Records => ScreenshotFile is null && !Crowd && !Busy && ReplayFile is null;
 
     /// <summary>Reads the arguments; on a mistake returns null and says what was wrong.</summary>
     public static DesktopOptions? Parse(string[] args, out string error)
@@ -119,6 +129,9 @@ internal sealed class DesktopOptions
                 case "--stats":
                     o.Stats = true;
                     break;
+                case "--frame-times":
+                    o.FrameTimes = true;
+                    break;
                 case "--crowd":
                     o.Crowd = true;
                     o.Start = true;
@@ -189,6 +202,14 @@ internal sealed class DesktopOptions
                     o.Busy = true;
                     o.Start = true;
                     break;
+                case "--replay":
+                    if (!Value(args, ref i, out string? replay, ref error))
+                        return null;
+                    o.ReplayFile = replay;
+                    break;
+                case "--window":
+                    o.Window = true;
+                    break;
                 case "--help" or "-h":
                     o.Help = true;
                     break;
@@ -210,6 +231,16 @@ internal sealed class DesktopOptions
         if (o.PointAt is not null && o.ScreenshotFile is null)
         {
             error = "--point only counts with --screenshot FILE (a player's own mouse points otherwise)";
+            return null;
+        }
+        if (o.Window && o.ReplayFile is null)
+        {
+            error = "--window only counts with --replay FILE";
+            return null;
+        }
+        if (o.ReplayFile is not null && (o.ScreenshotFile is not null || o.Crowd || o.Busy || o.Start || o.Clicks.Count > 0))
+        {
+            error = "--replay plays what was recorded: it takes no --screenshot, --crowd, --busy, --start or --click";
             return null;
         }
         if (o.PressAt && o.PointAt is null)

@@ -25,6 +25,9 @@ internal sealed class NetCafeWindow : Game
     private MouseInput _mouse = new(null);
     private SceneRenderer? _renderer;
     private readonly DrawStatistics? _stats;
+    private readonly System.Diagnostics.Stopwatch? _frameTime;
+    private double _stepMs, _drawMs;
+    private int _gameSceneWarmDraws;
     private readonly ScriptedPointer _scripted;
     private Letterbox _mouseBox;
     private int _frames;
@@ -44,12 +47,16 @@ internal sealed class NetCafeWindow : Game
     private bool _offsetMeasured;
     private PixelRect _windowed;
     private const int MeasureOffsetFrame = 30;
+    private readonly ReplayCursor? _replay;
 
-    public NetCafeWindow(DesktopOptions options, Engine engine)
+    /// <param name="replay">Plays a recorded session instead of listening to the mouse and keys; the window closes at its end.</param>
+    public NetCafeWindow(DesktopOptions options, Engine engine, ReplayCursor? replay = null)
     {
         _options = options;
         _engine = engine;
+        _replay = replay;
         _stats = options.Stats ? new DrawStatistics() : null;
+        _frameTime = options.FrameTimes ? new System.Diagnostics.Stopwatch() : null;
         if (options.ScreenshotFile is null)
             _placed = Placement(options, engine.Preferences);
         _scripted = new ScriptedPointer(options);
@@ -65,7 +72,7 @@ internal sealed class NetCafeWindow : Game
             GraphicsProfile = Microsoft.Xna.Framework.Graphics.GraphicsProfile.HiDef,
         };
         // Screenshots alternate one update with one draw, so frame N is exactly the N-th step.
-        IsFixedTimeStep = options.ScreenshotFile is null;
+        IsFixedTimeStep = options.ScreenshotFile is null && replay is null;
         TargetElapsedTime = TimeSpan.FromSeconds(FrameSeconds);
         IsMouseVisible = true;
         Window.Title = Title;
@@ -87,6 +94,12 @@ internal sealed class NetCafeWindow : Game
 
     /// <summary>Runs when the player closes the window (not after a screenshot), before the program exits.</summary>
     public Action? Closing { get; set; }
+
+    /// <summary>Runs once when the game starts at once (<c>--start</c>), right after it started.</summary>
+    public Action? Started { get; set; }
+
+    /// <summary>A replay shown in the window ran to its end.</summary>
+    public bool ReplayFinished { get; private set; }
 
     /// <summary>
     /// Asks the window to close as if the player had closed it, from any thread (a terminal's Ctrl+C or a
@@ -141,7 +154,10 @@ internal sealed class NetCafeWindow : Game
         }
         GameBoot.LoadStartupScenes(_engine);
         if (_options.Start)
+        {
             GameBoot.StartGame(_engine);
+            Started?.Invoke();
+        }
         if (_options.Crowd)
             _engine.Root.AddComponent<Crowd>();
         if (_options.Busy)
@@ -174,6 +190,13 @@ internal sealed class NetCafeWindow : Game
             if (X11WindowTitle.Apply(Window.Handle, Title) is { } problem)
                 Log.Write($"the window's legacy title could not be set: {problem}");
         }
+        if (_replay is not null)
+        {
+            PlayReplayFrame();
+            base.Update(gameTime);
+            return;
+        }
+        _frameTime?.Restart();
         bool screenshot = _options.ScreenshotFile is not null;
         if (!screenshot)
         {
@@ -185,10 +208,27 @@ internal sealed class NetCafeWindow : Game
         _scripted.BeforeStep(_engine, _frames, _mouseBox);
         float seconds = screenshot ? FrameSeconds : MathF.Min((float)gameTime.ElapsedGameTime.TotalSeconds, LongestStep);
         _stats?.BeginEngine();
+        double stepStart = _frameTime?.Elapsed.TotalMilliseconds ?? 0;
         _engine.Step(seconds);
+        _stepMs = (_frameTime?.Elapsed.TotalMilliseconds ?? 0) - stepStart;
         _stats?.EndEngine();
         _frames++;
         base.Update(gameTime);
+    }
+
+    /// <summary>One recorded frame, with the recorded input before it and at its recorded length, at the window's own pace.</summary>
+    private void PlayReplayFrame()
+    {
+        _replay!.BeforeFrame(_engine);
+        ShowHand(_engine.Pointer.IsOverClickable);
+        if (_replay.Done(_engine))
+        {
+            ReplayFinished = true;
+            Quit();
+            return;
+        }
+        _engine.Step(_replay.FrameTime);
+        _frames++;
     }
 
     /// <summary>
@@ -238,10 +278,44 @@ internal sealed class NetCafeWindow : Game
             shot.Done(problem);
         }
         var pp = GraphicsDevice.PresentationParameters;
+        WarmGameScene(pp);
         _stats?.BeginRenderer(_renderer!);
+        double drawStart = _frameTime?.Elapsed.TotalMilliseconds ?? 0;
         _renderer!.Draw(_engine.Root, pp.BackBufferWidth, pp.BackBufferHeight);
+        _drawMs = (_frameTime?.Elapsed.TotalMilliseconds ?? 0) - drawStart;
         _stats?.EndRenderer(GraphicsDevice, _renderer);
         base.Draw(gameTime);
+    }
+
+    /// <summary>
+    /// While the title is up, the game scene behind it is drawn twice where nobody sees it: the first draw of
+    /// its texts and outlines (glyphs rasterised, outline pictures made on the next draw) then happens here
+    /// instead of in the frames after the continue.
+    /// </summary>
+    private void WarmGameScene(Microsoft.Xna.Framework.Graphics.PresentationParameters pp)
+    {
+        if (_gameSceneWarmDraws >= 2 || _frames < 2)
+            return;
+        if (_engine.Root.Find("游戏") is not { ActiveSelf: false } game || _engine.Root.Find("首页") is not { ActiveInHierarchy: true })
+        {
+            _gameSceneWarmDraws = 2;
+            return;
+        }
+        using var unseen = new Microsoft.Xna.Framework.Graphics.RenderTarget2D(GraphicsDevice, pp.BackBufferWidth, pp.BackBufferHeight);
+        GraphicsDevice.SetRenderTarget(unseen);
+        game.SetActive(true);
+        try
+        {
+            _engine.UpdateLayout();
+            _renderer!.Draw(_engine.Root, pp.BackBufferWidth, pp.BackBufferHeight);
+        }
+        finally
+        {
+            game.SetActive(false);
+            _engine.UpdateLayout();
+            GraphicsDevice.SetRenderTarget(null);
+        }
+        _gameSceneWarmDraws++;
     }
 
     protected override void EndDraw()
@@ -249,6 +323,11 @@ internal sealed class NetCafeWindow : Game
         _stats?.BeginPresent();
         base.EndDraw();
         _stats?.EndPresent();
+        if (_frameTime is { IsRunning: true } t)
+        {
+            t.Stop();
+            Console.WriteLine($"frame {_frames}: {t.Elapsed.TotalMilliseconds:F1} ms (step {_stepMs:F1}, draw {_drawMs:F1})");
+        }
     }
 
     private void ShowHand(bool hand)
@@ -262,7 +341,8 @@ internal sealed class NetCafeWindow : Game
     /// <summary>A key going down tells the game once; the repeats of a held key do not.</summary>
     private void KeyDown(Keys key)
     {
-        if (!_keysDown.Add(key))
+        // A replay's keys are the recorded ones.
+        if (_replay is not null || !_keysDown.Add(key))
             return;
         _engine.KeyChanged(GameKey(key), down: true);
     }

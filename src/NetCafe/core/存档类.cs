@@ -45,28 +45,31 @@ internal static class 存档类
     public static void 检查存档位置()
     {
         string path = 存档路径;
-        string probe = path + ".check";
-        string? 问题 = null;
-        try
-        {
-            // A folder in the save's place takes the probe's write but not the save's rename.
-            if (Directory.Exists(path))
-                问题 = "a folder stands where the save file goes";
-            else
-            {
-                var cd = new 存档数据(玩家.单例);
-                Files.WriteAtomic(probe, st => SaveSerializer.Serialize(cd, st));
-                Files.Delete(probe);
-            }
-        }
-        catch (Exception e)
-        {
-            问题 = $"{e.GetType().Name}: {e.Message}";
-        }
+        string? 问题 = 存档位置预检.单例.取结果(path, out string? 预先) ? 预先 : 试存(path);
         if (问题 is null)
             return;
         Log.Write($"the café can't be saved to {path}: {问题}");
         资源.单例.存档提示?.存不了(path);
+    }
+
+    // What stops the café from being saved at path, written as the save would be, or null.
+    private static string? 试存(string path)
+    {
+        string probe = path + ".check";
+        try
+        {
+            // A folder in the save's place takes the probe's write but not the save's rename.
+            if (Directory.Exists(path))
+                return "a folder stands where the save file goes";
+            var cd = new 存档数据(玩家.单例);
+            Files.WriteAtomic(probe, st => SaveSerializer.Serialize(cd, st));
+            Files.Delete(probe);
+            return null;
+        }
+        catch (Exception e)
+        {
+            return $"{e.GetType().Name}: {e.Message}";
+        }
     }
 
     /// <summary>

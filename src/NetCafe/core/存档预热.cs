@@ -64,6 +64,18 @@ internal static class 存档预热
         编译(typeof(存档数据), nameof(存档数据.进位日历));
         // The checks read the catalogues of the registry, so they are compiled, not run.
         编译(typeof(存档检查));
+        // Entering the game lays the floor out and fills the top bar: the same code every continue runs, compiled
+        // now rather than in the click.
+        编译(typeof(首页), nameof(首页.开始游戏));
+        编译(typeof(游戏场景));
+        编译(typeof(地图场景));
+        编译(typeof(店内设备));
+        编译(typeof(设备外观));
+        编译(typeof(员工脚本));
+        编译(typeof(玩家脚本));
+        编译(typeof(时间));
+        编译(typeof(倍速));
+        编译(typeof(存档类), nameof(存档类.检查存档位置));
     }
 
     /// <summary>Compiles the named methods of the type, or all of them when none is named.</summary>

@@ -27,7 +27,7 @@ internal class 首页 : Component
         提示按钮文本 = Require<Text>("提示/卡片/按钮/Text");
         提示.SetActive(false);
         加群提示 = Require("加群提示");
-        加群提示文本 = Require<Text>("加群提示");
+        加群提示文本 = Require<Text>("加群提示/Text");
         加群提示.SetActive(false);
         try
         {
@@ -45,6 +45,7 @@ internal class 首页 : Component
             Prefs.SetInt(偏好键.大小, 2);
         // While the player looks at the title, so that continuing doesn't hitch.
         存档预热.开始();
+        存档位置预检.单例.开始();
     }
 
     /// <summary>All three catalogues, or none of them: a broken file leaves the lists as they were.</summary>

@@ -23,13 +23,20 @@ internal sealed class HeadlessHost : IDisposable
         DataFolder = options.DataFolder ?? _ownedDataFolder!;
         FrameTime = options.FrameTime;
         Clock = new ManualClock(options.UnixNow);
+        if (options.Record)
+        {
+            if (options.Random is not null)
+                throw new ArgumentException("a recorded session draws from its seed, so it can be played again", nameof(options));
+            Recorder = ReplayRecorder.Begin(DataFolder, options.Seed, Clock, ReplayFile.HostHeadless, options.VideoOverlay,
+                DateTimeOffset.FromUnixTimeSeconds(options.UnixNow).UtcDateTime);
+        }
         Engine = new Engine(new EngineOptionsBuilder
         {
             DataFolder = DataFolder,
             PreferenceWrites = PreferenceWrites,
             Log = LogSink,
             AdPresenter = options.VideoOverlay ? new OverlayAdPresenter() : new AutoCompletePresenter(),
-            Clock = Clock,
+            Clock = Recorder?.Clock ?? Clock,
             Application = Application,
             ResourceRoot = options.ResourceRoot,
             Random = options.Random ?? new SeededRandom(options.Seed),
@@ -38,6 +45,7 @@ internal sealed class HeadlessHost : IDisposable
             WrapAds = options.WrapAds,
             InstantAds = true,
         }.Build());
+        Recorder?.Attach(Engine);
         if (options.Boot)
         {
             GameBoot.LoadStartupScenes(Engine);
@@ -50,6 +58,9 @@ internal sealed class HeadlessHost : IDisposable
     public string DataFolder { get; }
 
     public ManualClock Clock { get; }
+
+    /// <summary>The recording of this session, when it is recorded.</summary>
+    public ReplayRecorder? Recorder { get; }
 
     public CapturingLog LogSink { get; } = new();
 

@@ -37,6 +37,9 @@ internal sealed class HeadlessOptions
     /// <summary>A test's own source of draws instead of the seeded one.</summary>
     public IRandomSource? Random { get; init; }
 
+    /// <summary>Record the session into the data folder's replays, as the desktop does (needs the seeded draws).</summary>
+    public bool Record { get; init; }
+
     /// <summary>Load the startup scenes right away.</summary>
     public bool Boot { get; init; } = true;
 }

@@ -38,6 +38,7 @@ internal partial class Engine
     /// </summary>
     public void Step(float realSeconds)
     {
+        Recorder?.Frame(FrameCount, realSeconds);
         FrameCount++;
         UnscaledDeltaTime = realSeconds;
         DeltaTime = realSeconds * _timeScale;
@@ -167,5 +168,10 @@ internal partial class Engine
     {
         Errors.Add(line);
         Log.Write(line);
+        if (ReplayFile is not null)
+        {
+            Log.Write($"this session is recorded in {ReplayFile}: send it with a report of the failure above");
+            Recorder?.Failed();
+        }
     }
 }

@@ -15,6 +15,7 @@ internal partial class Engine
         key = Normalise(key);
         if (key == Key.None)
             return;
+        Recorder?.Key(key, down);
         if (!down)
         {
             _keysHeld.Remove(key);

@@ -26,6 +26,12 @@ internal partial class Engine
     public IRewardedVideoService? Ads { get; }
     internal AudioMixer Audio { get; }
 
+    /// <summary>Where this session's input is being recorded, if it is.</summary>
+    internal ISessionRecorder? Recorder { get; set; }
+
+    /// <summary>The file this session is recorded into; every failure of the game names it, so a report can carry it.</summary>
+    public string? ReplayFile { get; set; }
+
     /// <summary>Another running game holds the data folder (see <see cref="EngineOptions.DataFolderInUse"/>).</summary>
     public bool DataFolderInUse { get; }
 

@@ -9,13 +9,20 @@ internal static class DesktopProcess
 
     /// <param name="environment">Variables set for the host alone (a sound back end that does not exist, say).</param>
     public static (int Exit, string Output) Run(IReadOnlyList<string> args, params (string Name, string Value)[] environment) =>
-        Run(Path.Combine("src", "NetCafe.Desktop"), "NetCafe.Desktop", args, environment);
+        Run(StartInfo(Path.Combine("src", "NetCafe.Desktop"), "NetCafe.Desktop", args, environment));
 
     /// <summary>The renderer showcase, which draws in the same window.</summary>
     public static (int Exit, string Output) RunShowcase(IReadOnlyList<string> args) =>
-        Run(Path.Combine("tools", "Showcase"), "NetCafe.Showcase", args, []);
+        Run(StartInfo(Path.Combine("tools", "Showcase"), "NetCafe.Showcase", args, []));
 
-    private static (int Exit, string Output) Run(string project, string assembly, IReadOnlyList<string> args, (string Name, string Value)[] environment)
+    /// <summary>Starts the desktop host and leaves it running; the caller ends it (and its display) with Kill.</summary>
+    public static Process Start(IReadOnlyList<string> args)
+    {
+        ProcessStartInfo start = StartInfo(Path.Combine("src", "NetCafe.Desktop"), "NetCafe.Desktop", args, []);
+        return Process.Start(start) ?? throw new InvalidOperationException($"could not start {start.FileName}");
+    }
+
+    private static ProcessStartInfo StartInfo(string project, string assembly, IReadOnlyList<string> args, (string Name, string Value)[] environment)
     {
         string dll = HostDll(project, assembly);
         var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true };
@@ -36,7 +43,7 @@ internal static class DesktopProcess
         start.ArgumentList.Add(dll);
         foreach (string a in args)
             start.ArgumentList.Add(a);
-        return Run(start);
+        return start;
     }
 
     /// <summary>The host of the same configuration as these tests (both are built with them), built first when it is missing.</summary>

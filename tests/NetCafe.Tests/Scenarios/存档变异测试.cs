@@ -1,6 +1,9 @@
 using System.Globalization;
+using CsCheck;
+using Xunit.Abstractions;
 using Newtonsoft.Json;
 using NetCafe.Hosting;
+using NetCafe.Tests.Fuzz;
 using NetCafe.Tests.Support;
 using static NetCafe.Tests.Support.游戏会话;
 
@@ -10,21 +13,25 @@ namespace NetCafe.Tests.Scenarios;
 /// Thousands of damaged saves, each a developed café's file changed in one to three places by a seeded
 /// mutator, played the way a player would: start, (if the title screen refuses the file) open a new café,
 /// play a game minute, leave. No case may end in a failure of the game; a refused file must be kept aside
-/// byte for byte. NETCAFE_SAVE_MUTATIONS sets the number of cases (see the README for a long run).
+/// byte for byte. CsCheck draws the changes from a pinned seed (NETCAFE_FUZZ_SEED gives another) and shrinks a
+/// failing case to its fewest, simplest changes. NETCAFE_SAVE_MUTATIONS sets the number of cases (see the README
+/// for a long run).
 /// </summary>
 [Collection("Engine")]
-public sealed class 存档变异测试 : IDisposable
+public sealed class 存档变异测试(ITestOutputHelper output) : IDisposable
 {
     // A few milliseconds a case, most of it reading and writing the save: two thousand keep the suite quick.
     private const int 默认次数 = 2000;
-    private const int 种子 = 20261223;
+
+    /// <summary>One to three changes, each a kind of damage and the draws that place and shape it.</summary>
+    private static readonly Gen<(int 类, int 种)[]> 变异们 =
+        Gen.Select(Gen.Int[0, 变异器.全部类别.Length - 1], Gen.Int[0, int.MaxValue - 1]).Array[1, 3];
 
     private readonly string _好存档 = 像样的店.存档文本;
     // Thousands of saves, each flushed to the disk: in memory where the machine has a memory file system.
     private readonly string _folder = Path.Combine(Directory.Exists("/dev/shm") ? "/dev/shm" : Path.GetTempPath(), "netcafe-mutations-" + Guid.NewGuid().ToString("N"));
 
-    private static int 次数 =>
-        int.TryParse(Environment.GetEnvironmentVariable("NETCAFE_SAVE_MUTATIONS"), NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0 ? n : 默认次数;
+    private static int 次数 => 模糊.数目("NETCAFE_SAVE_MUTATIONS", 默认次数);
 
     [Fact]
     public void 变坏的存档都不会让游戏出错_读不了的原样留在一边_新店能玩一分钟()
@@ -34,11 +41,10 @@ public sealed class 存档变异测试 : IDisposable
         string 存档 = Path.Combine(_folder, "qwtbn.txt");
         var 各类次数 = new Dictionary<string, int>();
         var 变异 = new 变异器(_好存档);
-        int 拒绝 = 0;
-        for (int i = 0; i < 次数; i++)
+        int 拒绝 = 0, 接受 = 0;
+        模糊.检查(变异们, 改动 =>
         {
-            var 随机 = new Random(种子 + i);
-            (string 内容, string 做了什么) = 变异.变坏(随机, 各类次数);
+            (string 内容, string 做了什么) = 变异.变坏(改动, 各类次数);
             foreach (string f in Directory.GetFiles(_folder, "qwtbn.txt*"))
                 File.Delete(f);
             File.WriteAllText(存档, 内容);
@@ -46,16 +52,19 @@ public sealed class 存档变异测试 : IDisposable
             {
                 if (玩一局(host, 存档, 内容))
                     拒绝++;
+                else
+                    接受++;
             }
             catch (Exception e)
             {
-                throw new Xunit.Sdk.XunitException($"case {i} (seed {种子 + i}: {做了什么}) failed: {e}");
+                throw new Xunit.Sdk.XunitException($"the save changed by {做了什么} failed: {e}");
             }
-        }
+        }, 次数, 改动 => string.Join(", ", 改动.Select(c => $"{变异器.全部类别[c.类]}#{c.种}")));
         foreach (string 类 in 变异器.全部类别)
             Assert.True(各类次数.GetValueOrDefault(类) > 0, $"no case of '{类}' in {次数}");
         // Both roads were taken: most damage is refused, some leaves a café the game can run.
-        Assert.InRange(拒绝, 1, 次数 - 1);
+        output.WriteLine($"{拒绝 + 接受} damaged saves: {拒绝} refused and kept aside, {接受} played, 0 failures");
+        Assert.True(拒绝 > 0 && 接受 > 0, $"{拒绝} refused, {接受} accepted");
     }
 
     /// <summary>One player's go at a damaged file; true when the title screen refused it.</summary>
@@ -118,15 +127,14 @@ public sealed class 存档变异测试 : IDisposable
             _片段 = 扫描器.扫描(原文);
         }
 
-        public (string 内容, string 做了什么) 变坏(Random r, Dictionary<string, int> 次数)
+        public (string 内容, string 做了什么) 变坏(IReadOnlyList<(int 类, int 种)> 哪些, Dictionary<string, int> 次数)
         {
             var 改动 = new List<(int 起, int 止, string 新)>();
             var 做了 = new List<string>();
-            int 几处 = r.Next(1, 4);
-            for (int k = 0; k < 几处; k++)
+            foreach ((int 第几类, int 种) in 哪些)
             {
-                string 类 = 全部类别[r.Next(全部类别.Length)];
-                (int 起, int 止, string 新)? 改 = 改一处(类, r);
+                string 类 = 全部类别[第几类];
+                (int 起, int 止, string 新)? 改 = 改一处(类, new Random(种));
                 if (改 is not { } c || 改动.Exists(o => c.起 < o.止 && o.起 < c.止))
                     continue;
                 改动.Add(c);

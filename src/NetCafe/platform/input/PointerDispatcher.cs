@@ -61,8 +61,28 @@ internal sealed class PointerDispatcher
 
     public void Press(Vector2 position)
     {
+        _engine.Recorder?.Press(position);
+        PressAt(position);
+    }
+
+    public void Move(Vector2 position)
+    {
+        _engine.Recorder?.Move(position);
+        MoveTo(position);
+    }
+
+    public void Release(Vector2 position)
+    {
+        _engine.Recorder?.Release(position);
+        ReleaseAt(position);
+    }
+
+    // The public calls are what a host delivers, and so what a recording keeps; a press that ends an earlier
+    // one goes on inside, so it is recorded once.
+    private void PressAt(Vector2 position)
+    {
         if (_pressed)
-            Release(position);
+            ReleaseAt(position);
         _engine.UpdateLayout();
         SceneObject? hit = _engine.HitTest(position);
         _pressed = true;
@@ -82,7 +102,7 @@ internal sealed class PointerDispatcher
             _engine.Guard(_pressTarget, "press start", _ => down.OnPointerDown(_event));
     }
 
-    public void Move(Vector2 position)
+    private void MoveTo(Vector2 position)
     {
         (_at, _atKnown) = (position, true);
         if (!_pressed)
@@ -117,11 +137,11 @@ internal sealed class PointerDispatcher
         }
     }
 
-    public void Release(Vector2 position)
+    private void ReleaseAt(Vector2 position)
     {
         if (!_pressed)
             return;
-        Move(position);
+        MoveTo(position);
         _pressed = false;
         // Before the hit test: a button that shrank while held must be judged by its full size.
         EndPress();
@@ -160,6 +180,7 @@ internal sealed class PointerDispatcher
     /// <summary>The pointer left the window: nothing is hovered until it comes back.</summary>
     public void Leave()
     {
+        _engine.Recorder?.Leave();
         _atKnown = false;
         if (!_pressed)
             Hover(null);
@@ -204,6 +225,7 @@ internal sealed class PointerDispatcher
     /// <summary>The wheel: goes to the nearest scroll handler above the object under the pointer.</summary>
     public void Scroll(Vector2 position, float notches)
     {
+        _engine.Recorder?.Scroll(position, notches);
         _engine.UpdateLayout();
         SceneObject? hit = _engine.HitTest(position);
         Component? target = FindHandler<IScrollHandler>(hit);
