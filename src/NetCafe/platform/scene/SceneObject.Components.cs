@@ -71,14 +71,7 @@ public partial class SceneObject
     private static SceneObject CopyTree(SceneObject source, Engine engine)
     {
         var copy = new SceneObject(engine, source.Name) { _active = source._active };
-        RectTransform from = source.Transform, to = copy.Transform;
-        to.AnchorMin = from.AnchorMin;
-        to.AnchorMax = from.AnchorMax;
-        to.Pivot = from.Pivot;
-        to.SizeDelta = from.SizeDelta;
-        to.AnchoredPosition = from.AnchoredPosition;
-        to.LocalScale = from.LocalScale;
-        to.LocalRotation = from.LocalRotation;
+        copy.Transform.CopyFrom(source.Transform);
         foreach (Component c in source._components)
             copy.Attach(c.CloneSettings());
         foreach (SceneObject child in source._children)
