@@ -38,6 +38,20 @@ public partial class SceneObject
         return null;
     }
 
+    /// <summary>The first component of the kind on this object or, failing that, up its parents: the one a press or a hover here reaches.</summary>
+    public Component? FirstInParents<T>() where T : class
+    {
+        for (SceneObject? o = this; o is not null; o = o.Parent)
+        {
+            for (int i = 0; i < o._components.Count; i++)
+            {
+                if (o._components[i] is T)
+                    return o._components[i];
+            }
+        }
+        return null;
+    }
+
     internal bool IsInTemplate
     {
         get
