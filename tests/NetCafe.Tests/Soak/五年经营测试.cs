@@ -41,9 +41,22 @@ public sealed class 五年经营测试(ITestOutputHelper output) : IDisposable
         自动玩家 玩家手 = 开程序(时钟, 1);
         玩家手.开店();
         int 上一天 = 已过天数;
+        bool 要离开 = false;
         while (已过天数 < 天数)
         {
             玩家手.一帧();
+            if (要离开)
+            {
+                // A panel the autoplayer has open covers the leave control: the click closes it, the next one leaves.
+                _host!.Click("游戏/场景/底部/离开");
+                if (_host.IsShown("首页"))
+                {
+                    玩家手.开店();
+                    _巡查.重来();
+                    离开++;
+                    要离开 = false;
+                }
+            }
             if (已过天数 == 上一天)
                 continue;
             上一天 = 已过天数;
@@ -63,13 +76,11 @@ public sealed class 五年经营测试(ITestOutputHelper output) : IDisposable
                 玩家手.开店();
                 _巡查.重来();
                 重开++;
+                要离开 = false;
             }
             else if (上一天 % 离开间隔天数 == 0 && 上一天 < 天数)
             {
-                _host!.Click("游戏/场景/底部/离开");
-                玩家手.开店();
-                _巡查.重来();
-                离开++;
+                要离开 = true;
             }
         }
         查日志();
