@@ -48,8 +48,8 @@ internal sealed class DesktopApplication : IApplication
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
-            // Never the link itself: it may carry an invitation key.
-            Log.Write($"could not open a link: {e.Message}");
+            // Never the link itself, which the runtime's message repeats: it may carry an invitation key.
+            Log.Write($"could not open a link: no program here opens it ({e.GetType().Name})");
             return false;
         }
     }

@@ -38,6 +38,9 @@ internal sealed partial class 自动玩家
     private const string 回收 = "游戏/设备面板/升级设备/详情/左侧/按钮";
     private const string 确认面板 = "游戏/设备面板/更新换代面板";
     private const string 确定 = "游戏/设备面板/更新换代面板/面板/确定按钮";
+    private const string 确认框 = "游戏/确认框";
+    private const string 确认框确定 = "游戏/确认框/卡/确定";
+    private const string 确认框取消 = "游戏/确认框/卡/取消";
     private const string 指引按钮 = "游戏/弹框蒙版/新手指引/按钮";
     private const string 欢迎卡 = "游戏/欢迎回来";
     private const string 欢迎卡知道了 = "游戏/欢迎回来/卡/知道了";
@@ -79,7 +82,8 @@ internal sealed partial class 自动玩家
     /// </summary>
     public void 开店()
     {
-        _host.Click("首页/按钮/开始游戏");
+        if (!_手.点(_host.Find("首页/按钮/开始游戏")))
+            throw new InvalidOperationException("the title screen's start button can't be reached");
         _host.Frames(1);
         // A café continued from its save opens under the welcome-back card, which covers the speed button.
         收拾弹窗();
@@ -206,11 +210,14 @@ internal sealed partial class 自动玩家
     }
 
     private bool 面板开着() =>
-        _host.IsShown(设备面板) || _host.IsShown(招聘面板) || _host.IsShown(欢迎卡) || _host.IsShown(存档提示);
+        _host.IsShown(设备面板) || _host.IsShown(招聘面板) || _host.IsShown(欢迎卡) || _host.IsShown(存档提示) || _host.IsShown(确认框);
 
     /// <summary>Shuts whatever panel a step left open, through its own close control.</summary>
     private void 关面板()
     {
+        // A question the player did not mean to be asked is answered no.
+        if (_host.IsShown(确认框))
+            _手.点(_host.Find(确认框取消));
         if (_host.IsShown(确认面板))
             _手.点(_host.Find(确认面板 + "/面板/关闭"));
         if (_host.IsShown(升级面板))

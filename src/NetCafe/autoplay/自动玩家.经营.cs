@@ -361,7 +361,7 @@ internal sealed partial class 自动玩家
         SceneObject? 行 = null;
         foreach (SceneObject r in _host.Find(购买行).Children)
         {
-            if (r.ActiveSelf && !r.DestroyPending && _host.Engine is not null && r.Find("设备标题/Text")?.GetComponent<Text>()?.Value == s_机器行名[类型 - 设备种类.台式])
+            if (r.ActiveSelf && !r.DestroyPending && r.Find("设备标题/Text")?.GetComponent<Text>()?.Value == s_机器行名[类型 - 设备种类.台式])
                 行 = r;
         }
         if (行?.Find("设备标题/按钮") is not { } 按钮)
@@ -384,9 +384,12 @@ internal sealed partial class 自动玩家
     {
         if (!_手.点(槽) || !_host.IsShown(升级面板))
             return;
-        _手.点(_host.Find(回收));
+        // Recycling asks first; the player says yes and buys the new kind in the emptied slot.
+        if (!_手.点(_host.Find(回收)) || !_host.IsShown(确认框) || !_手.点(_host.Find(确认框确定)))
+            return;
         关面板();
-        买(槽, 类型);
+        if (槽.GetComponent<店内设备>()!.sb.可建造)
+            买(槽, 类型);
     }
 
     private void 租(地图区域 区域)

@@ -80,6 +80,10 @@ public class 每日记录
         }
     }
 
+    /// <summary>What the café itself took in: seats, snacks and the takings while the game was closed. The
+    /// video's reward and a sold machine's refund are money, but not business.</summary>
+    public long 营业收入 => 收支[(int)收支项.上机] + 收支[(int)收支项.零食] + 收支[(int)收支项.离线收入];
+
     /// <summary>What went out, as a negative sum.</summary>
     public long 支出合计
     {

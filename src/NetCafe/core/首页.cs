@@ -27,7 +27,7 @@ public class 首页 : Component
         提示按钮文本 = Require<Text>("提示/卡片/按钮/Text");
         提示.SetActive(false);
         加群提示 = Require("加群提示");
-        加群提示文本 = Require<Text>("加群提示");
+        加群提示文本 = Require<Text>("加群提示/Text");
         加群提示.SetActive(false);
         try
         {

@@ -16,6 +16,10 @@ public class 欢迎回来 : Component
     private Text 机器 = null!;
     private Text 垃圾 = null!;
 
+    // A loss reads in red; popularity that held is told in the card's plain brown, not as a warning.
+    private static readonly Color 损失色 = Color.ParseHtml("#B42318");
+    private static readonly Color 平常色 = Color.ParseHtml("#4A3320");
+
     protected internal override void OnCreate()
     {
         离开 = Require<Text>("卡/离开");
@@ -38,6 +42,7 @@ public class 欢迎回来 : Component
         收入.Value = 报告.收入 >= 0 ? string.Format("营业收入 +{0}", 报告.收入) : string.Format("营业收入 -{0}", -报告.收入);
         收入说明.Value = 报告.有前台 ? "前台照常收银，收入全额到账" : "没有前台，只收到八成";
         人气.Value = 报告.人气损失 > 0 ? string.Format("人气 -{0}", 报告.人气损失) : "人气没有下降";
+        人气.Color = 报告.人气损失 > 0 ? 损失色 : 平常色;
         机器.Value = 机器的话(报告);
         垃圾.Value = 报告.新垃圾 > 0 ? string.Format("地上多了{0}袋垃圾", 报告.新垃圾) : "地上没有新垃圾";
         SceneObject.SetActive(true);

@@ -25,6 +25,8 @@ public class 角色容器脚本 : Component, ILayoutElement, IScrollHandler
     private const float 底边 = -200f;
     private const int 行数 = 100;
     private const int 每列徽章 = 12;
+    private const int 每列身体 = 48;
+    private const float 地板宽 = 地面.边长 * 地面.格宽;
 
     private 项[] _项 = new 项[256];
     private int[] _排好 = new int[256];
@@ -42,11 +44,21 @@ public class 角色容器脚本 : Component, ILayoutElement, IScrollHandler
     private ulong _上次亮着;
     private ulong _指纹;
 
+    // The figures' bodies this frame: no text may lie on another's face. Filed by column, lowest first.
+    private Vector4[] _身体 = new Vector4[128];
+    private int _身体数;
+    private readonly int[] _身体按高低 = new int[512];
+    private readonly int[] _列身体数 = new int[列数];
+    private readonly float[] _列身体顶 = new float[列数];
+    private readonly float[] _列身体最高 = new float[列数];
+    private readonly int[] _列身体 = new int[列数 * 每列身体];
+
     private struct 项
     {
         public 头顶标签 标签;
         public float 左, 右, 底, 高;
         public bool 可横移;
+        public int 行;
     }
 
     // A bubble that would stand on a tall pile may go most of a bubble to either side: three tries, no more.
@@ -67,6 +79,7 @@ public class 角色容器脚本 : Component, ILayoutElement, IScrollHandler
         if (_指纹 == 上回 && !徽章变了)
             return;
         按高低排();
+        身体归列();
         逐个抬起();
     }
 
@@ -77,6 +90,7 @@ public class 角色容器脚本 : Component, ILayoutElement, IScrollHandler
     private void 收集()
     {
         _数 = 0;
+        _身体数 = 0;
         ulong 指纹 = 14695981039346656037UL;
         SceneObject c = SceneObject;
         int 安静的到 = 0;
@@ -94,6 +108,11 @@ public class 角色容器脚本 : Component, ILayoutElement, IScrollHandler
                 continue;
             Vector2 脚下 = o.Transform.AnchoredPosition;
             Vector2 身材 = o.Transform.SizeDelta;
+            if (_身体数 == _身体.Length)
+                Array.Resize(ref _身体, _身体.Length * 2);
+            _身体[_身体数++] = new Vector4(脚下.X, 脚下.X + 身材.X, 脚下.Y, 脚下.Y + 身材.Y);
+            指纹 = (指纹 ^ BitConverter.SingleToUInt32Bits(脚下.X)) * 1099511628211UL;
+            指纹 = (指纹 ^ BitConverter.SingleToUInt32Bits(脚下.Y)) * 1099511628211UL;
             for (int k = 0; k < 标签们.Length; k++)
             {
                 头顶标签 标签 = 标签们[k];
@@ -117,6 +136,27 @@ public class 角色容器脚本 : Component, ILayoutElement, IScrollHandler
             }
         }
         _指纹 = (指纹 ^ (uint)_数) * 1099511628211UL;
+        低的说话人在后(安静的到);
+    }
+
+    /// <summary>
+    /// Among the figures with a bubble up, the lower ones are drawn later, so a bubble, which rises from its
+    /// speaker, lies over the faces above it rather than under them. An insertion sort: the order barely
+    /// changes from frame to frame, so it costs a look along the speakers and a move now and then.
+    /// </summary>
+    private void 低的说话人在后(int 起)
+    {
+        SceneObject c = SceneObject;
+        for (int i = 起 + 1; i < c.ChildCount; i++)
+        {
+            SceneObject o = c.GetChild(i);
+            float y = o.Transform.AnchoredPosition.Y;
+            int j = i;
+            while (j > 起 && c.GetChild(j - 1).Transform.AnchoredPosition.Y < y)
+                j--;
+            if (j != i)
+                o.SetSiblingIndex(j);
+        }
     }
 
     /// <summary>A counting sort on rows of 20 units: bottom first, stable, and no comparison sort to allocate.</summary>
@@ -124,11 +164,46 @@ public class 角色容器脚本 : Component, ILayoutElement, IScrollHandler
     {
         Array.Clear(_每行);
         for (int i = 0; i < _数; i++)
-            _每行[行(_项[i].底) + 1]++;
+        {
+            int r = 行(_项[i].底);
+            _项[i].行 = r;
+            _每行[r + 1]++;
+        }
         for (int r = 1; r <= 行数; r++)
             _每行[r] += _每行[r - 1];
         for (int i = 0; i < _数; i++)
-            _排好[_每行[行(_项[i].底)]++] = i;
+            _排好[_每行[_项[i].行]++] = i;
+    }
+
+    /// <summary>The bodies filed under the columns they span, each column lowest first (a counting sort again).</summary>
+    private void 身体归列()
+    {
+        Array.Clear(_每行);
+        int n = Math.Min(_身体数, _身体按高低.Length);
+        for (int i = 0; i < n; i++)
+            _每行[行(_身体[i].Z) + 1]++;
+        for (int r = 1; r <= 行数; r++)
+            _每行[r] += _每行[r - 1];
+        for (int i = 0; i < n; i++)
+            _身体按高低[_每行[行(_身体[i].Z)]++] = i;
+        Array.Clear(_列身体数);
+        Array.Clear(_列身体最高);
+        Array.Fill(_列身体顶, float.NegativeInfinity);
+        for (int k = 0; k < n; k++)
+        {
+            int i = _身体按高低[k];
+            Vector4 b = _身体[i];
+            for (int c = 列(b.X); c <= 列(b.Y); c++)
+            {
+                int m = _列身体数[c];
+                if (m == 每列身体)
+                    continue;
+                _列身体[c * 每列身体 + m] = i;
+                _列身体数[c] = m + 1;
+                _列身体顶[c] = MathF.Max(_列身体顶[c], b.W);
+                _列身体最高[c] = MathF.Max(_列身体最高[c], b.W - b.Z);
+            }
+        }
     }
 
     private static int 行(float y) => Math.Clamp((int)((y - 底边) / 行高), 0, 行数 - 1);
@@ -224,13 +299,16 @@ public class 角色容器脚本 : Component, ILayoutElement, IScrollHandler
             ref 项 t = ref _项[_排好[i]];
             float 宽 = t.右 - t.左;
             float 最好dx = 0f;
-            float 最好y = 放得下的高度(t.左, t.右, t.底, t.高);
+            float 最好y = 放得下的高度(t.左, t.右, t.底, t.高, t.可横移);
             // Only a bubble that would stand more than its own height above its spot looks to the sides.
             int 试 = t.可横移 && 最好y - t.底 > t.高 ? 横移.Length : 1;
             for (int k = 1; k < 试; k++)
             {
-                float dx = 横移[k] * 宽;
-                float y = 放得下的高度(t.左 + dx, t.右 + dx, t.底, t.高);
+                // A side spot stays over the floor, where the view can show it.
+                float dx = MathF.Max(-t.左, MathF.Min(地板宽 - t.右, 横移[k] * 宽));
+                if (MathF.Abs(dx) < 1f)
+                    continue;
+                float y = 放得下的高度(t.左 + dx, t.右 + dx, t.底, t.高, t.可横移);
                 // The bubble's own spot wins unless a side spares more than a line of lift.
                 if (y < 最好y - 行高)
                 {
@@ -244,13 +322,61 @@ public class 角色容器脚本 : Component, ILayoutElement, IScrollHandler
         }
     }
 
-    private float 放得下的高度(float 左, float 右, float 底, float 高)
+    /// <param name="气泡">
+    /// A bubble steps around faces only while that keeps it near its speaker; past that it stands over them,
+    /// drawn on top (speakers are drawn after the quiet figures, and lower speakers after higher ones).
+    /// </param>
+    private float 放得下的高度(float 左, float 右, float 底, float 高, bool 气泡)
     {
         int c0 = 列(左), c1 = 列(右);
         float y = 底;
         for (int c = c0; c <= c1; c++)
             y = MathF.Max(y, _列顶[c] + 间隔);
-        return 让开徽章(左, 右, 高, y, c0, c1);
+        float 只让徽章 = 气泡 ? 让开徽章(左, 右, 高, y, c0, c1) : 0f;
+        // Badges and bodies never move out of the way: lifted past each it would cover, until it covers none.
+        for (int 轮 = 0; 轮 < 8; 轮++)
+        {
+            float 之前 = y;
+            y = 让开徽章(左, 右, 高, y, c0, c1);
+            y = 让开身体(左, 右, 高, y, c0, c1);
+            if (y == 之前)
+                break;
+        }
+        return 气泡 && y - 只让徽章 > 高 * 气泡绕脸倍数 ? 只让徽章 : y;
+    }
+
+    /// <summary>How many of its own heights a bubble may climb to keep off faces.</summary>
+    public const float 气泡绕脸倍数 = 1.5f;
+
+    /// <summary>Lifted past the faces it would cover; a column's bodies come lowest first, so one look along it does.</summary>
+    private float 让开身体(float 左, float 右, float 高, float y, int c0, int c1)
+    {
+        for (int c = c0; c <= c1; c++)
+        {
+            if (y >= _列身体顶[c])
+                continue;
+            int 起 = c * 每列身体;
+            // Faces wholly below y can't be covered: a halving search finds the first one that may reach it.
+            float 够得着 = y - _列身体最高[c];
+            int lo = 0, hi = _列身体数[c];
+            while (lo < hi)
+            {
+                int mid = (lo + hi) >> 1;
+                if (_身体[_列身体[起 + mid]].Z <= 够得着)
+                    lo = mid + 1;
+                else
+                    hi = mid;
+            }
+            for (int n = lo; n < _列身体数[c]; n++)
+            {
+                Vector4 b = _身体[_列身体[起 + n]];
+                if (b.Z >= y + 高)
+                    break;
+                if (b.W > y && 左 < b.Y && 右 > b.X)
+                    y = b.W + 间隔;
+            }
+        }
+        return y;
     }
 
     /// <summary>Lifted past any badge it would cover; each lift passes one badge, so this ends within the badges of its columns.</summary>

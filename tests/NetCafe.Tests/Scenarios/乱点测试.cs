@@ -46,8 +46,8 @@ public sealed class 乱点测试
             host.Frames(1);
             最多顾客 = Math.Max(最多顾客, 检查地面(host, 停在不可走处));
         }
-        // The hand met what it was meant to: the panel up much of the time (the purchase list only while an empty
-        // slot is in view, and the hand buys them up), over a floor of customers.
+        // The hand met what it was meant to: the panel up much of the time (the purchase list needs an empty slot
+        // in view, and the zoom and the map's drags move them away), over a floor of customers.
         Assert.True(开着的帧 > 帧数 / 4, $"the panel was open {开着的帧} of {帧数} frames");
         Assert.True(最多顾客 >= 15, $"at most {最多顾客} customers on the floor");
     }
@@ -91,7 +91,11 @@ public sealed class 乱点测试
         switch (面板名)
         {
             case "购买":
-                host.ClickAt(HeadlessHost.Center(槽位(host, 设备种类.空地)));
+                SceneObject 空地 = 槽位(host, 设备种类.空地);
+                if (空地.GetComponent<店内设备>() is null)
+                    卖掉一台(host);
+                else
+                    host.ClickAt(HeadlessHost.Center(空地));
                 break;
             case "升级":
                 host.ClickAt(HeadlessHost.Center(槽位(host, 设备种类.台式)));
@@ -101,6 +105,22 @@ public sealed class 乱点测试
                 break;
         }
     }
+
+    /// <summary>The hand has bought up every empty slot in view: it sells a machine back, as a player makes room.</summary>
+    private static void 卖掉一台(HeadlessHost host)
+    {
+        SceneObject 机器 = 槽位(host, 设备种类.台式);
+        if (机器.GetComponent<店内设备>() is null)
+            return;
+        host.ClickAt(HeadlessHost.Center(机器));
+        if (!host.IsShown(升级面板))
+            return;
+        host.Click(升级面板 + "/详情/左侧/按钮");
+        if (host.IsShown(游戏会话.确认))
+            host.Click(游戏会话.确认);
+    }
+
+    private const string 升级面板 = "游戏/设备面板/升级设备";
 
     /// <summary>The first shown slot of an unlocked area holding a device of the type, or any machine for a machine type.</summary>
     private static SceneObject 槽位(HeadlessHost host, int 类型)

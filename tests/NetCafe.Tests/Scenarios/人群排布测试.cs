@@ -4,7 +4,7 @@ using NetCafe.Hosting;
 namespace NetCafe.Tests.Scenarios;
 
 /// <summary>
-/// A crowded floor stays readable: no name, hint or bubble covers another's text or a machine's badge, the
+/// A crowded floor stays readable: no name, hint or bubble covers another's text, face or a machine's badge, the
 /// figures with a bubble up are drawn over the others, the money floats keep a line apart, and a caught
 /// cracker's bubble goes once it has been read.
 /// </summary>
@@ -18,7 +18,7 @@ public sealed class 人群排布测试 : IDisposable
 
     private SceneObject 容器 => _host.Find(容器路径);
 
-    private readonly record struct 框(string 什么, float 左, float 右, float 底, float 顶)
+    private readonly record struct 框(string 什么, float 左, float 右, float 底, float 顶, SceneObject? 谁 = null)
     {
         public bool 相交(框 o) => 左 < o.右 - 0.5f && 右 > o.左 + 0.5f && 底 < o.顶 - 0.5f && 顶 > o.底 + 0.5f;
     }
@@ -53,7 +53,7 @@ public sealed class 人群排布测试 : IDisposable
                 if (!l.显示着)
                     continue;
                 string 写的 = l.rt.SceneObject.GetComponent<Text>()?.Value ?? l.rt.SceneObject.Find("Text")!.GetComponent<Text>()!.Value;
-                框们.Add(在容器里(l.rt, $"{o.Name}/{l.rt.SceneObject.Name} '{写的}'", l.字宽()));
+                框们.Add(在容器里(l.rt, $"{o.Name}/{l.rt.SceneObject.Name} '{写的}'", l.字宽()) with { 谁 = o });
             }
         }
         return 框们;
@@ -74,16 +74,25 @@ public sealed class 人群排布测试 : IDisposable
         return 框们;
     }
 
+    /// <summary>The figures' faces, which must not be drawn over another's text.</summary>
+    private List<框> 脸们() =>
+        容器.Children.Where(o => o.GetComponent<地面角色>() is not null && !o.DestroyPending)
+            .Select(o => 在容器里(o.Transform, "脸 " + o.Name) with { 谁 = o }).ToList();
+
     private void 一个都不挡()
     {
         List<框> 字 = 字们();
         List<框> 徽章 = 徽章们();
+        List<框> 脸 = 脸们();
         for (int i = 0; i < 字.Count; i++)
         {
             for (int j = i + 1; j < 字.Count; j++)
                 Assert.False(字[i].相交(字[j]), $"{字[i]} covers {字[j]}");
             foreach (框 b in 徽章)
                 Assert.False(字[i].相交(b), $"{字[i]} covers a badge at {b}");
+            // Over a face is fine when the text is drawn after it; under one it can't be read.
+            foreach (框 b in 脸)
+                Assert.False(b.谁 != 字[i].谁 && 字[i].相交(b) && b.谁!.SiblingIndex > 字[i].谁!.SiblingIndex, $"{字[i]} lies under the face at {b}");
         }
     }
 

@@ -58,6 +58,25 @@ public sealed class 欢迎回来测试 : 会话测试
         Assert.Equal("1台机器还坏着，点它让人去修", 行("机器"));
     }
 
+    // Five minutes away: the takings came in, the popularity did not fade, and the card must not say so in red.
+    [Fact]
+    public void 人气没掉就不用红字说_掉了才是红字()
+    {
+        开一家有电脑的店并离开(前台: true);
+        S.Host.Clock.Advance(300);
+        S.开始();
+        Assert.Equal("人气没有下降", 行("人气"));
+        Color 没掉 = S.Host.Find(欢迎卡 + "/卡/人气").GetComponent<Text>()!.Color;
+        Assert.Equal(S.Host.Find(欢迎卡 + "/卡/离开").GetComponent<Text>()!.Color, 没掉);
+
+        S.Host.Click(欢迎卡知道了);
+        S.离开游戏();
+        S.Host.Clock.Advance(86_400);
+        S.开始();
+        Assert.StartsWith("人气 -", 行("人气"));
+        Assert.Equal(Color.ParseHtml("#B42318"), S.Host.Find(欢迎卡 + "/卡/人气").GetComponent<Text>()!.Color);
+    }
+
     [Fact]
     public void 没有机器的店回来什么都没发生_不弹卡片()
     {

@@ -97,6 +97,49 @@ public sealed class 目标测试 : 开店测试
         Assert.Equal(2, S.Host.Sounds.Played.Count(p => p.Path == 音效.目标));
     }
 
+    // The line floats over the floor: a name or a bubble passing under it must not read through its words.
+    [Fact]
+    public void 目标行的底几乎不透光_地上的字透不过来()
+    {
+        float 透光 = 1f;
+        foreach (Image 底 in new[] { S.Host.Find(目标行) }.Concat(S.Host.Find(目标行).Children).Select(o => o.GetComponent<Image>()).OfType<Image>())
+        {
+            var png = NetCafe.Tests.Desktop.PngImage.Read(Path.Combine(RepoPaths.Resources, 底.Sprite!.Path + ".png"));
+            float 盖住 = png.Pixel(png.Width / 2, png.Height / 2).A / 255f * 底.Color.A;
+            透光 *= 1f - 盖住;
+        }
+        Assert.True(透光 <= 0.1f, $"{透光:P0} of the floor shows through the goal line");
+    }
+
+    [Fact]
+    public void 月入一万只算营业收入_看视频和卖机器的钱不算()
+    {
+        const int 月入一万 = 17;
+        买台式(3);
+        for (int i = 0; i < 3; i++)
+        {
+            S.Host.Click(视频);
+            S.Host.Frames(1);
+        }
+        S.点(S.槽位(6, 3));
+        S.Host.Click("游戏/设备面板/升级设备/详情/左侧/按钮");
+        S.Host.Click(确认);
+        S.Host.RunFor(2);
+
+        Assert.Equal(30_000, P.今日.收支[(int)收支项.视频]);
+        Assert.True(P.今日.收支[(int)收支项.回收] > 0);
+        Assert.DoesNotContain(月入一万, P.已达成目标);
+
+        // What the money's tooltip calls this month's business: seats, snacks and the takings while away.
+        P.收支(收支项.上机, 6_000);
+        P.收支(收支项.离线收入, 3_999);
+        S.Host.RunFor(2);
+        Assert.DoesNotContain(月入一万, P.已达成目标);
+        P.收支(收支项.零食, 1);
+        S.Host.RunFor(2);
+        Assert.Contains(月入一万, P.已达成目标);
+    }
+
     [Fact]
     public void 没有目标进度的旧存档_店里已经做到的目标算完成_不弹卡片()
     {

@@ -84,7 +84,7 @@ public sealed class 首页测试 : 会话测试
         Assert.StartsWith("netcafe-chat://", Assert.Single(host.Application.OpenedLinks));
         Assert.False(host.Application.QuitRequested);
         Assert.True(host.IsShown("首页/加群提示"));
-        Assert.Equal("已打开玩家群", host.Text("首页/加群提示"));
+        Assert.Equal("已打开玩家群", host.Text("首页/加群提示/Text"));
         host.RunFor(3.1f);
         Assert.False(host.IsShown("首页/加群提示"));
 
@@ -101,7 +101,7 @@ public sealed class 首页测试 : 会话测试
         host.Click("首页/按钮/加入玩家群");
         Assert.Empty(host.Application.OpenedLinks);
         Assert.True(host.IsShown("首页/加群提示"));
-        Assert.Equal("没能打开玩家群链接", host.Text("首页/加群提示"));
+        Assert.Equal("没能打开玩家群链接", host.Text("首页/加群提示/Text"));
     }
 
     [Fact]
