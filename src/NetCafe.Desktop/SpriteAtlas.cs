@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework.Graphics;
 using NetCafe.Platform;
+using StbImageSharp;
 using XColor = Microsoft.Xna.Framework.Color;
 using XRectangle = Microsoft.Xna.Framework.Rectangle;
 
@@ -31,12 +32,19 @@ internal sealed class SpriteAtlas : IDisposable
     {
         // A render target, so cached outlines can be drawn into it; its contents must outlive each use.
         Texture = new RenderTarget2D(device, Size, Size, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
-        ClearTexture();
-        var sprites = new List<Decoded>();
-        foreach (string path in resources.List(SpriteFolder, ".png"))
+        ClearTexture(device);
+        // Decoded on every core at once, away from the graphics device: the window's first frame waited
+        // for some two hundred PNGs decoded one by one through a texture and read back.
+        IReadOnlyList<string> paths = resources.List(SpriteFolder, ".png");
+        var results = new (Decoded? Sprite, string? Problem)[paths.Count];
+        Parallel.For(0, paths.Count, i => results[i] = Decode(resources, paths[i]));
+        var sprites = new List<Decoded>(paths.Count + 1);
+        foreach ((Decoded? decoded, string? problem) in results)
         {
-            if (Decode(device, resources, path) is { } decoded)
+            if (decoded is not null)
                 sprites.Add(decoded);
+            else if (problem is not null)
+                Log.Write(problem);
         }
         sprites.Add(new Decoded("", WhiteSize, WhiteSize, Enumerable.Repeat(XColor.White, WhiteSize * WhiteSize).ToArray()));
         // Tallest first packs tightest; the path breaks ties so every start packs alike.
@@ -76,32 +84,41 @@ internal sealed class SpriteAtlas : IDisposable
 
     public TextureRegion? Find(string path) => _regions.GetValueOrDefault(path);
 
-    /// <summary>A new texture's contents are undefined on some drivers; glyphs are packed into the rest later.</summary>
-    private void ClearTexture()
+    /// <summary>
+    /// A new texture's contents are undefined on some drivers; glyphs are packed into the rest later. Cleared
+    /// by the device as a render target, not by sending it sixty-four megabytes of zeros.
+    /// </summary>
+    private void ClearTexture(GraphicsDevice device)
     {
-        const int rows = 256;
-        var clear = new XColor[Size * rows];
-        for (int y = 0; y < Size; y += rows)
-            Texture.SetData(0, new XRectangle(0, y, Size, rows), clear, 0, clear.Length);
+        RenderTargetBinding[] previous = device.GetRenderTargets();
+        device.SetRenderTarget(Texture);
+        device.Clear(XColor.Transparent);
+        device.SetRenderTargets(previous);
     }
 
-    private static Decoded? Decode(GraphicsDevice device, IResourceStore resources, string path)
+    private static (Decoded?, string?) Decode(IResourceStore resources, string path)
     {
         string? file = resources.FilePath(path + ".png");
         if (file is null)
-            return null;
+            return (null, null);
         try
         {
             using FileStream stream = File.OpenRead(file);
-            using Texture2D texture = Texture2D.FromStream(device, stream, DefaultColorProcessors.PremultiplyAlpha);
-            var pixels = new XColor[texture.Width * texture.Height];
-            texture.GetData(pixels);
-            return new Decoded(path, texture.Width, texture.Height, pixels);
+            ImageResult image = ImageResult.FromStream(stream, ColorComponents.RedGreenBlueAlpha);
+            byte[] rgba = image.Data;
+            var pixels = new XColor[image.Width * image.Height];
+            for (int i = 0; i < pixels.Length; i++)
+            {
+                // Premultiplied as they load, the one alpha convention of the whole renderer.
+                int a = rgba[4 * i + 3];
+                pixels[i] = new XColor((byte)(rgba[4 * i] * a / 255), (byte)(rgba[4 * i + 1] * a / 255), (byte)(rgba[4 * i + 2] * a / 255), (byte)a);
+            }
+            return (new Decoded(path, image.Width, image.Height, pixels), null);
         }
-        catch (Exception e) when (e is IOException or InvalidOperationException or ArgumentException)
+        // A damaged file, whatever the decoder throws for it, costs that sprite only.
+        catch (Exception e)
         {
-            Log.Write($"sprite '{path}': {file} could not be decoded: {e.Message}");
-            return null;
+            return (null, $"sprite '{path}': {file} could not be decoded: {e.Message}");
         }
     }
 

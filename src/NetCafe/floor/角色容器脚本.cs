@@ -50,6 +50,7 @@ public class 角色容器脚本 : Component, ILayoutElement, IScrollHandler
     private readonly int[] _身体按高低 = new int[512];
     private readonly int[] _列身体数 = new int[列数];
     private readonly float[] _列身体顶 = new float[列数];
+    private readonly float[] _列身体最高 = new float[列数];
     private readonly int[] _列身体 = new int[列数 * 每列身体];
 
     private struct 项
@@ -57,6 +58,7 @@ public class 角色容器脚本 : Component, ILayoutElement, IScrollHandler
         public 头顶标签 标签;
         public float 左, 右, 底, 高;
         public bool 可横移;
+        public int 行;
     }
 
     // A bubble that would stand on a tall pile may go most of a bubble to either side: three tries, no more.
@@ -162,11 +164,15 @@ public class 角色容器脚本 : Component, ILayoutElement, IScrollHandler
     {
         Array.Clear(_每行);
         for (int i = 0; i < _数; i++)
-            _每行[行(_项[i].底) + 1]++;
+        {
+            int r = 行(_项[i].底);
+            _项[i].行 = r;
+            _每行[r + 1]++;
+        }
         for (int r = 1; r <= 行数; r++)
             _每行[r] += _每行[r - 1];
         for (int i = 0; i < _数; i++)
-            _排好[_每行[行(_项[i].底)]++] = i;
+            _排好[_每行[_项[i].行]++] = i;
     }
 
     /// <summary>The bodies filed under the columns they span, each column lowest first (a counting sort again).</summary>
@@ -181,6 +187,7 @@ public class 角色容器脚本 : Component, ILayoutElement, IScrollHandler
         for (int i = 0; i < n; i++)
             _身体按高低[_每行[行(_身体[i].Z)]++] = i;
         Array.Clear(_列身体数);
+        Array.Clear(_列身体最高);
         Array.Fill(_列身体顶, float.NegativeInfinity);
         for (int k = 0; k < n; k++)
         {
@@ -194,6 +201,7 @@ public class 角色容器脚本 : Component, ILayoutElement, IScrollHandler
                 _列身体[c * 每列身体 + m] = i;
                 _列身体数[c] = m + 1;
                 _列身体顶[c] = MathF.Max(_列身体顶[c], b.W);
+                _列身体最高[c] = MathF.Max(_列身体最高[c], b.W - b.Z);
             }
         }
     }
@@ -348,7 +356,18 @@ public class 角色容器脚本 : Component, ILayoutElement, IScrollHandler
             if (y >= _列身体顶[c])
                 continue;
             int 起 = c * 每列身体;
-            for (int n = 0; n < _列身体数[c]; n++)
+            // Faces wholly below y can't be covered: a halving search finds the first one that may reach it.
+            float 够得着 = y - _列身体最高[c];
+            int lo = 0, hi = _列身体数[c];
+            while (lo < hi)
+            {
+                int mid = (lo + hi) >> 1;
+                if (_身体[_列身体[起 + mid]].Z <= 够得着)
+                    lo = mid + 1;
+                else
+                    hi = mid;
+            }
+            for (int n = lo; n < _列身体数[c]; n++)
             {
                 Vector4 b = _身体[_列身体[起 + n]];
                 if (b.Z >= y + 高)

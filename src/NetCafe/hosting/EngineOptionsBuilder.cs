@@ -49,7 +49,7 @@ internal sealed class EngineOptionsBuilder
 
     public EngineOptions Build()
     {
-        bool free = DataFolderLock.TryTake(DataFolder, Log, out DataFolderLock? folderLock);
+        bool free = DataFolderLock.TryTake(DataFolder, Log, out DataFolderLock? folderLock, TimeSpan.FromSeconds(1));
         IFileStore files = new LocalFileStore(DataFolder);
         if (WrapFiles is not null)
             files = WrapFiles(files);

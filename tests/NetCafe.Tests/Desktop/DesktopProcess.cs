@@ -8,7 +8,17 @@ internal static class DesktopProcess
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(120);
 
     /// <param name="environment">Variables set for the host alone (a sound back end that does not exist, say).</param>
-    public static (int Exit, string Output) Run(IReadOnlyList<string> args, params (string Name, string Value)[] environment)
+    public static (int Exit, string Output) Run(IReadOnlyList<string> args, params (string Name, string Value)[] environment) =>
+        Run(StartInfo(args, environment));
+
+    /// <summary>Starts the desktop host and leaves it running; the caller ends it (and its display) with Kill.</summary>
+    public static Process Start(IReadOnlyList<string> args)
+    {
+        ProcessStartInfo start = StartInfo(args, []);
+        return Process.Start(start) ?? throw new InvalidOperationException($"could not start {start.FileName}");
+    }
+
+    private static ProcessStartInfo StartInfo(IReadOnlyList<string> args, (string Name, string Value)[] environment)
     {
         string dll = DesktopDll();
         var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true };
@@ -29,7 +39,7 @@ internal static class DesktopProcess
         start.ArgumentList.Add(dll);
         foreach (string a in args)
             start.ArgumentList.Add(a);
-        return Run(start);
+        return start;
     }
 
     /// <summary>The desktop host of the same configuration as these tests, built first when it is missing.</summary>

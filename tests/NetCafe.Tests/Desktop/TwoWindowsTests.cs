@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using NetCafe.Hosting;
 using NetCafe.Tests.Support;
 
@@ -43,5 +44,35 @@ public sealed class TwoWindowsTests
         {
             File.Delete(shot);
         }
+    }
+
+    [Fact]
+    public void A_window_killed_outright_leaves_its_folder_free()
+    {
+        using var temp = new NetCafe.Tests.Platform.TempFolder();
+        string data = temp.File("data");
+        var log = new CapturingLog();
+        using Process window = DesktopProcess.Start(["--data", data, "--start", "--screenshot", temp.File("never.png"), "--frames", "1000000"]);
+        try
+        {
+            // Until the window has come up and taken the folder.
+            var waited = Stopwatch.StartNew();
+            while (DataFolderLock.TryTake(data, log, out DataFolderLock? mine))
+            {
+                mine!.Dispose();
+                Assert.False(window.HasExited, "the window ended before it took the folder");
+                Assert.True(waited.Elapsed < TimeSpan.FromSeconds(60), "the window never took the folder");
+                Thread.Sleep(100);
+            }
+        }
+        finally
+        {
+            window.Kill(entireProcessTree: true);
+            window.WaitForExit();
+        }
+
+        // The system frees the lock as the process goes, which may be a moment after its parent has.
+        Assert.True(DataFolderLock.TryTake(data, log, out DataFolderLock? after, TimeSpan.FromSeconds(10)), string.Join("\n", log.Lines));
+        after!.Dispose();
     }
 }

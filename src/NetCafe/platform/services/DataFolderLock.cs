@@ -18,23 +18,38 @@ internal sealed class DataFolderLock : IDisposable
     /// Takes the folder. False when another run holds it. A folder that can't hold the lock file at all (it
     /// can't be created, it is read-only) is not in use: the save check tells the player about such a folder.
     /// </summary>
-    public static bool TryTake(string folder, ILogSink log, out DataFolderLock? taken)
+    /// <param name="patience">
+    /// How long a lock held elsewhere is waited for: a game closed and started again at once finds the old
+    /// process still ending, and a passing look at the folder (a test's) holds it for an instant.
+    /// </param>
+    public static bool TryTake(string folder, ILogSink log, out DataFolderLock? taken, TimeSpan? patience = null)
     {
         taken = null;
         string path = Path.Combine(folder, FileName);
+        DateTime until = DateTime.UtcNow + (patience ?? TimeSpan.Zero);
         try
         {
             Directory.CreateDirectory(folder);
-            // No sharing: on Linux and macOS the runtime backs this with an advisory lock on the whole file,
-            // which a second process can't take while the first lives.
-            var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-            taken = new DataFolderLock(file);
-            return true;
-        }
-        catch (IOException e) when (File.Exists(path) && IsHeldElsewhere(e))
-        {
-            log.Write($"the data folder {folder} is in use by another running game ({e.Message})");
-            return false;
+            while (true)
+            {
+                try
+                {
+                    // No sharing: on Linux and macOS the runtime backs this with an advisory lock on the whole
+                    // file, which a second process can't take while the first lives.
+                    var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+                    taken = new DataFolderLock(file);
+                    return true;
+                }
+                catch (IOException e) when (File.Exists(path) && IsHeldElsewhere(e))
+                {
+                    if (DateTime.UtcNow >= until)
+                    {
+                        log.Write($"the data folder {folder} is in use by another running game ({e.Message})");
+                        return false;
+                    }
+                    Thread.Sleep(50);
+                }
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
