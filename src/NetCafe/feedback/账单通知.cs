@@ -15,6 +15,7 @@ public class 账单通知 : Component
 
     private Text 标题 = null!;
     private Text 明细 = null!;
+    private SceneObject 看明细按钮 = null!;
     private FadeGroup cg = null!;
     private float 剩余;
 
@@ -22,6 +23,7 @@ public class 账单通知 : Component
     {
         标题 = Require<Text>("标题");
         明细 = Require<Text>("明细");
+        看明细按钮 = Require("看明细");
         cg = Require<FadeGroup>();
         SceneObject.SetActive(false);
     }
@@ -44,13 +46,20 @@ public class 账单通知 : Component
         资源.单例.经营统计?.打开(经营统计.收支页);
     }
 
-    /// <summary>Tells the bill just paid.</summary>
-    public void 显示(int 房租, int 工资, int 杂费) =>
+    /// <summary>Tells the bill just paid, with "看明细" to the spending it belongs to.</summary>
+    public void 显示(int 房租, int 工资, int 杂费)
+    {
         告诉(string.Format("本月账单 -{0}", 房租 + 工资 + 杂费), string.Format("房租 {0}　工资 {1}　水电杂费 {2}", 房租, 工资, 杂费));
+        看明细按钮.SetActive(true);
+    }
 
-    /// <summary>Any other news the player should read but not answer (where a screenshot went, a new café).</summary>
+    /// <summary>
+    /// Any other news the player should read but not answer (where a screenshot went, a new café): it has no
+    /// figures behind it, so no "看明细".
+    /// </summary>
     public void 告诉(string 标题文字, string 明细文字)
     {
+        看明细按钮.SetActive(false);
         标题.Value = 标题文字;
         明细.Value = 明细文字;
         剩余 = 停留;

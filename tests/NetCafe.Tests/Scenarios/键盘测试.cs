@@ -244,6 +244,8 @@ public sealed class 键盘测试 : 开店测试
         Assert.True(Host.IsShown("游戏/场景/账单通知"));
         Assert.Equal("截图已保存", Host.Text("游戏/场景/账单通知/标题"));
         Assert.Equal(文件, Host.Text("游戏/场景/账单通知/明细"));
+        // A screenshot has no takings or spending behind it to show.
+        Assert.False(Host.IsShown("游戏/场景/账单通知/看明细"));
     }
 
     // The point of the floor, in the map's own units, that lies under a screen point.
