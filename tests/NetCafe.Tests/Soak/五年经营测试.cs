@@ -96,6 +96,48 @@ public sealed class 五年经营测试(ITestOutputHelper output) : IDisposable
         }
     }
 
+    /// <summary>Each hourly check catches its fault: a café broken in one place fails at the next game hour, naming it.</summary>
+    [Theory]
+    [InlineData("money", "is not the opening money")]
+    [InlineData("trash", "the trash count")]
+    [InlineData("seat", "shown as free")]
+    [InlineData("footing", "not a walkable cell")]
+    public void 每小时的检查抓得到各自的错(string 弄坏, string 说明)
+    {
+        Directory.CreateDirectory(_数据目录);
+        自动玩家 玩家手 = 开程序(new HeadlessOptions().UnixNow, 1);
+        玩家手.开店();
+        玩家 p = NetCafe.玩家.单例;
+        SceneObject 容器 = 资源.单例.地图场景!.角色容器;
+        顾客? 坐着的() => 容器.Children.Select(c => c.GetComponent<顾客>()).FirstOrDefault(g => g is { 状态: 顾客状态.上机, 已下机: false });
+        for (int i = 0; i < 200_000 && 坐着的() is null; i++)
+            玩家手.一帧();
+        switch (弄坏)
+        {
+            case "money":
+                p.钱 += 1;
+                break;
+            case "trash":
+                p.垃圾 += 1;
+                break;
+            case "seat":
+                坐着的()!.上机设备.可上机 = true;
+                break;
+            default:
+                // The owner stands idle while nobody sends it: put off the floor, it stays there.
+                资源.单例.玩家!.Transform.AnchoredPosition = new Vector2(-500, -500);
+                break;
+        }
+        // The hour turns in two game minutes, before the customer gets up.
+        p.分 = 58;
+        var e = Assert.ThrowsAny<Exception>(() =>
+        {
+            for (int i = 0; i < 100; i++)
+                _host!.Frames(1);
+        });
+        Assert.Contains(说明, e.Message);
+    }
+
     private static int 已过天数 => 自动模拟.已过天数;
 
     /// <summary>A start of the program on the soak's data folder, with the checks hung on its frames.</summary>
