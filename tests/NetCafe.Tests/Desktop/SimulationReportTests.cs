@@ -15,6 +15,7 @@ public sealed class SimulationReportTests
         SimulationRun second = SimulationRun.Play(seed: 3, 策略, days: 7);
 
         Assert.True(first.LedgerHeld, "opening money + the ledger differed from the money on some frame");
+        Assert.Equal(0, first.ActionsFailed);
         Assert.True(second.LedgerHeld);
         string csv = Report.Csv(first);
         Assert.Equal(csv, Report.Csv(second));
