@@ -107,17 +107,5 @@ public class 悬停提示 : Component
         显示中 = true;
     }
 
-    private static 有提示? 找(SceneObject? o)
-    {
-        for (; o is not null; o = o.Parent)
-        {
-            IReadOnlyList<Component> cs = o.Components;
-            for (int i = 0; i < cs.Count; i++)
-            {
-                if (cs[i] is 有提示 t && cs[i].IsAlive)
-                    return t;
-            }
-        }
-        return null;
-    }
+    private static 有提示? 找(SceneObject? o) => o is { IsAlive: true } ? o.FirstInParents<有提示>() as 有提示 : null;
 }
