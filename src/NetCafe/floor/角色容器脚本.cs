@@ -216,7 +216,7 @@ public class 角色容器脚本 : Component, ILayoutElement, IScrollHandler
         {
             int i = _身体按高低[k];
             Vector4 b = _身体[i];
-            for (int c = 列(b.X); c <= 列(b.Y); c++)
+            for (int c = 列(b.X), c1 = 列(b.Y); c <= c1; c++)
             {
                 int m = _列身体数[c];
                 if (m == 每列身体)
@@ -299,7 +299,7 @@ public class 角色容器脚本 : Component, ILayoutElement, IScrollHandler
 
     private void 记一个徽章(float 左, float 右, float 底, float 顶)
     {
-        for (int c = 列(左); c <= 列(右); c++)
+        for (int c = 列(左), c1 = 列(右); c <= c1; c++)
         {
             int n = _徽章数[c];
             if (n == 每列徽章)
@@ -342,7 +342,7 @@ public class 角色容器脚本 : Component, ILayoutElement, IScrollHandler
                     最好dx = dx;
                 }
             }
-            for (int c = 列(t.左 + 最好dx); c <= 列(t.右 + 最好dx); c++)
+            for (int c = 列(t.左 + 最好dx), c1 = 列(t.右 + 最好dx); c <= c1; c++)
                 _列顶[c] = MathF.Max(_列顶[c], 最好y + t.高);
             t.标签.移到(最好dx, 最好y - t.底);
         }
