@@ -72,7 +72,7 @@ internal sealed class NetCafeWindow : Game
             GraphicsProfile = Microsoft.Xna.Framework.Graphics.GraphicsProfile.HiDef,
         };
         // Screenshots alternate one update with one draw, so frame N is exactly the N-th step.
-        IsFixedTimeStep = options.ScreenshotFile is null && replay is null;
+        IsFixedTimeStep = options.ScreenshotFile is null;
         TargetElapsedTime = TimeSpan.FromSeconds(FrameSeconds);
         IsMouseVisible = true;
         Window.Title = Title;

@@ -58,8 +58,8 @@ internal static class Report
         o.WriteLine("milestones                     game day   hours at 1x   hours at 8x");
         foreach (string name in SimulationRun.MilestoneNames)
             o.WriteLine(MilestoneLine(name, run.Milestones.TryGetValue(name, out double v) ? v : null));
-        o.WriteLine(string.Format(C, "ledger explained the money on every frame: {0}; {1:0.0} CPU s, {2:0.0} game days per CPU second",
-            run.LedgerHeld ? "yes" : "NO", run.CpuSeconds, run.Days.Count / Math.Max(run.CpuSeconds, 1e-9)));
+        o.WriteLine(string.Format(C, "ledger explained the money on every frame: {0}; purchases that did not go through: {1}; {2:0.0} CPU s, {3:0.0} game days per CPU second",
+            run.LedgerHeld ? "yes" : "NO", run.ActionsFailed, run.CpuSeconds, run.Days.Count / Math.Max(run.CpuSeconds, 1e-9)));
     }
 
     private static string MilestoneLine(string name, double? day) =>

@@ -43,6 +43,9 @@ internal sealed class SimulationRun
 
     public double CpuSeconds { get; private set; }
 
+    /// <summary>Purchases the autoplayer set about that did not go through (a control not where it looked): none in a sound run.</summary>
+    public int ActionsFailed { get; private set; }
+
     /// <summary>Whether the ledger explained the money on every frame (opening money + ledger = money).</summary>
     public bool LedgerHeld { get; private set; } = true;
 
@@ -68,6 +71,7 @@ internal sealed class SimulationRun
                 progress?.Invoke(day);
             });
             run.Frames = sim.帧数;
+            run.ActionsFailed = sim.玩家.没做成;
             run.Records = [.. 玩家.单例.每日记录];
             run._byDay = run.Records.ToDictionary(r => (r.年 * 12 + r.月) * 30 + r.日);
         }

@@ -144,16 +144,9 @@ internal class 店内设备 : Component, 有提示
             全名[sb.设备类型 - 设备种类.台式], sb.配置?.配置等级 ?? 0, sb.设施?.设施等级 ?? 0, sb.上机价格, sb.人气, 状态);
     }
 
-    private bool 有人在玩()
-    {
-        SceneObject? 容器 = 资源.单例.地图场景?.角色容器;
-        if (容器 is null)
-            return false;
-        for (int i = 0; i < 容器.ChildCount; i++)
-        {
-            if (容器.GetChild(i).GetComponent<顾客>() is { } gk && gk.坐在(sb))
-                return true;
-        }
-        return false;
-    }
+    /// <summary>What the tooltip's words depend on beyond the catalogue: broken, in use, the levels, free play.</summary>
+    public int 提示版本 => sb is null ? 0
+        : HashCode.Combine(sb.损坏, 有人在玩(), sb.配置?.配置等级 ?? 0, sb.设施?.设施等级 ?? 0, 玩家.单例.免费时间 > 0);
+
+    private bool 有人在玩() => 资源.单例.地图场景?.坐在上面的顾客(sb) is not null;
 }

@@ -88,17 +88,5 @@ internal sealed class 玩家之手
     private static SceneObject? 自己(SceneObject? hit) => hit;
 
     /// <summary>The object whose component would take the press, as the pointer finds it: the first one of the kind up from the hit.</summary>
-    private static SceneObject? 由谁处理<T>(SceneObject? hit) where T : class
-    {
-        for (SceneObject? o = hit; o is not null; o = o.Parent)
-        {
-            IReadOnlyList<Component> cs = o.Components;
-            for (int i = 0; i < cs.Count; i++)
-            {
-                if (cs[i] is T)
-                    return o;
-            }
-        }
-        return null;
-    }
+    private static SceneObject? 由谁处理<T>(SceneObject? hit) where T : class => hit?.FirstInParents<T>()?.SceneObject;
 }

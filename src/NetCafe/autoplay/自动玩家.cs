@@ -77,14 +77,17 @@ internal sealed partial class 自动玩家
 
     public 玩家之手 手 => _手;
 
-    /// <summary>The title screen's start, the guide's "知道了", the floor zoomed all the way out and the speed at 8×.</summary>
+    /// <summary>
+    /// The title screen's start, the guide's "知道了" (or a continued café's welcome-back card), the floor zoomed
+    /// all the way out and the speed at 8×.
+    /// </summary>
     public void 开店()
     {
         if (!_手.点(_host.Find("首页/按钮/开始游戏")))
             throw new InvalidOperationException("the title screen's start button can't be reached");
         _host.Frames(1);
-        if (_host.IsShown(指引按钮))
-            _手.点(_host.Find(指引按钮));
+        // A café continued from its save opens under the welcome-back card, which covers the speed button.
+        收拾弹窗();
         for (int i = 0; i < 3 && 点得到(缩小); i++)
             _手.点(_host.Find(缩小));
         while (_host.Text(倍速 + "/Text") != "8倍速")

@@ -147,6 +147,24 @@ internal sealed partial class 自动玩家
 
     private readonly List<打算> _打算 = new();
 
+    /// <summary>
+    /// Purchases the player set about that did not go through: the money did not move, so a control it meant to
+    /// press was not where it looked for it, or the game asked something it did not expect. A sound run has none.
+    /// </summary>
+    public int 没做成 { get; private set; }
+
+    private void 去做(打算 a)
+    {
+        long 之前 = P.钱;
+        a.做();
+        关面板();
+        if (P.钱 == 之前)
+        {
+            没做成++;
+            Log.Write($"autoplayer: {a.什么} for {a.花费:0} did not go through");
+        }
+    }
+
     /// <summary>The purchase the player looked at last as the best one worth its money: what, its cost, its payback in game days; none when nothing is.</summary>
     public (string 什么, double 花费, double 回本日)? 想买 { get; private set; }
 
@@ -174,8 +192,7 @@ internal sealed partial class 自动玩家
         想买 = (最好.什么, 最好.花费, 最好.回本日);
         if (最好.花费 <= 可花的钱)
         {
-            最好.做();
-            关面板();
+            去做(最好);
             return;
         }
         // The best is out of reach for now: take something nearly as good that the money covers, else save.
@@ -187,8 +204,7 @@ internal sealed partial class 自动玩家
         }
         if (次好 is { } b)
         {
-            b.做();
-            关面板();
+            去做(b);
             return;
         }
         看视频();

@@ -28,7 +28,7 @@ internal class 存档提示 : Component
     {
         // Real seconds: at eight times speed the notice must still stay long enough to be read.
         剩余 -= Time.UnscaledDeltaTime;
-        淡出.Alpha = Math.Min(剩余, 1f);
+        淡出.FadeOut(剩余, 1f);
         if (剩余 <= 0)
             关闭();
     }

@@ -36,7 +36,7 @@ internal class 账单通知 : Component
             SceneObject.SetActive(false);
             return;
         }
-        cg.Alpha = 剩余 < 淡出 ? 剩余 / 淡出 : 1f;
+        cg.FadeOut(剩余, 淡出);
     }
 
     /// <summary>"看明细": the notice gives way to the takings and spending it came from.</summary>

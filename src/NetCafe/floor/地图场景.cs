@@ -244,7 +244,6 @@ internal class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDr
         顾客.GetComponent<顾客>()!.初始化();
     }
 
-    /// <summary>Places the piece the clock has just counted in 玩家.垃圾.</summary>
     /// <summary>The customer playing on the machine, if any: a machine seats one customer at a time.</summary>
     public 顾客? 坐在上面的顾客(设备 sb)
     {
@@ -256,6 +255,7 @@ internal class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDr
         return null;
     }
 
+    /// <summary>Places the piece the clock has just counted in 玩家.垃圾.</summary>
     public void 生成垃圾()
     {
         地图格子? gz = 随机选择一个格子();

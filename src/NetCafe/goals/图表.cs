@@ -157,12 +157,7 @@ internal sealed class 图表
 
     private SceneObject 块(string 名字, float x, float y, float 宽, float 高, Color 颜色, string? 图 = null)
     {
-        var o = new SceneObject(名字, _根);
-        RectTransform t = o.Transform;
-        t.AnchorMin = t.AnchorMax = Vector2.Zero;
-        t.Pivot = Vector2.Zero;
-        t.AnchoredPosition = new Vector2(x, y);
-        t.SizeDelta = new Vector2(宽, 高);
+        SceneObject o = 放(名字, x, y, 宽, 高);
         Image img = o.AddComponent<Image>();
         img.Color = 颜色;
         img.RaycastTarget = false;
@@ -175,14 +170,21 @@ internal sealed class 图表
         return o;
     }
 
-    private void 字(string 名字, string 内容, float x, float y, float 宽, float 高, float 字号, Color 颜色, TextAlign 对齐)
+    /// <summary>A new child of the chart, placed by its lower left corner in the chart's own units.</summary>
+    private SceneObject 放(string 名字, float x, float y, float 宽, float 高)
     {
         var o = new SceneObject(名字, _根);
         RectTransform t = o.Transform;
-        t.AnchorMin = t.AnchorMax = Vector2.Zero;
+        t.SetAnchor(Vector2.Zero);
         t.Pivot = Vector2.Zero;
         t.AnchoredPosition = new Vector2(x, y);
         t.SizeDelta = new Vector2(宽, 高);
+        return o;
+    }
+
+    private void 字(string 名字, string 内容, float x, float y, float 宽, float 高, float 字号, Color 颜色, TextAlign 对齐)
+    {
+        SceneObject o = 放(名字, x, y, 宽, 高);
         Text text = o.AddComponent<Text>();
         text.Value = 内容;
         text.FontSize = 字号;

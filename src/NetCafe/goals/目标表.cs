@@ -78,22 +78,12 @@ internal static class 目标表
     private static int 是(设备 sb, int 类型) =>
         设备种类.是机器(sb.设备类型) && (类型 == 0 || sb.设备类型 == 类型) ? 1 : 0;
 
-    private static int 最高配置等级(玩家 p)
-    {
-        int n = 0;
-        foreach (地图区域 区域 in p.地图区域)
-        {
-            for (int i = 1; i <= 4; i++)
-            {
-                设备 sb = 位置(区域, i);
-                if (区域.已解锁 && 设备种类.是机器(sb.设备类型) && sb.配置 is { } pz)
-                    n = Math.Max(n, pz.配置等级);
-            }
-        }
-        return n;
-    }
+    private static int 最高配置等级(玩家 p) => 最高(p, static sb => sb.配置?.配置等级 ?? 0);
 
-    private static int 最高设施等级(玩家 p)
+    private static int 最高设施等级(玩家 p) => 最高(p, static sb => sb.设施?.设施等级 ?? 0);
+
+    /// <summary>The highest of a level over the machines in the unlocked areas (0 with none).</summary>
+    private static int 最高(玩家 p, Func<设备, int> 等级)
     {
         int n = 0;
         foreach (地图区域 区域 in p.地图区域)
@@ -101,8 +91,8 @@ internal static class 目标表
             for (int i = 1; i <= 4; i++)
             {
                 设备 sb = 位置(区域, i);
-                if (区域.已解锁 && 设备种类.是机器(sb.设备类型) && sb.设施 is { } ss)
-                    n = Math.Max(n, ss.设施等级);
+                if (区域.已解锁 && 设备种类.是机器(sb.设备类型))
+                    n = Math.Max(n, 等级(sb));
             }
         }
         return n;

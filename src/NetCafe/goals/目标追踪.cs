@@ -171,7 +171,7 @@ internal class 目标追踪 : Component
             卡剩余 -= Time.UnscaledDeltaTime;
             if (卡剩余 > 0f)
             {
-                卡淡.Alpha = 卡剩余 < 淡出 ? 卡剩余 / 淡出 : 1f;
+                卡淡.FadeOut(卡剩余, 淡出);
                 return;
             }
             卡.SetActive(false);

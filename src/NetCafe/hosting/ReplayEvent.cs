@@ -19,22 +19,23 @@ internal readonly record struct ReplayEvent(long Frame, char Kind, Vector2 At, f
     public const char KeyChange = 'k';
     public const char End = 'e';
 
+    /// <summary>Writes the line; the numbers are formatted straight into the builder, since pointer moves are recorded every frame.</summary>
     public void AppendTo(StringBuilder b)
     {
-        b.Append(Frame.ToString(CultureInfo.InvariantCulture)).Append(' ');
+        N(b, Frame).Append(' ');
         switch (Kind)
         {
             case Press or Move or Release:
-                b.Append(Kind).Append(' ').Append(F(At.X)).Append(' ').Append(F(At.Y));
+                N(N(b.Append(Kind).Append(' '), At.X).Append(' '), At.Y);
                 break;
             case Wheel:
-                b.Append(Kind).Append(' ').Append(F(At.X)).Append(' ').Append(F(At.Y)).Append(' ').Append(F(Value));
+                N(N(N(b.Append(Kind).Append(' '), At.X).Append(' '), At.Y).Append(' '), Value);
                 break;
             case FrameTime:
-                b.Append(Kind).Append(' ').Append(F(Value));
+                N(b.Append(Kind).Append(' '), Value);
                 break;
             case Clock:
-                b.Append(Kind).Append(' ').Append(Number.ToString(CultureInfo.InvariantCulture));
+                N(b.Append(Kind).Append(' '), Number);
                 break;
             case KeyChange:
                 b.Append(Kind).Append(' ').Append(KeyText((Key)Number)).Append(' ').Append(Value != 0f ? '1' : '0');
@@ -47,6 +48,13 @@ internal readonly record struct ReplayEvent(long Frame, char Kind, Vector2 At, f
                 break;
         }
         b.Append('\n');
+    }
+
+    // Through a span on the stack: a constrained call, so no number is boxed or becomes a string of its own.
+    private static StringBuilder N<T>(StringBuilder b, T v) where T : ISpanFormattable
+    {
+        Span<char> s = stackalloc char[32];
+        return v.TryFormat(s, out int n, default, CultureInfo.InvariantCulture) ? b.Append(s[..n]) : b.Append(v.ToString(null, CultureInfo.InvariantCulture));
     }
 
     public static ReplayEvent Parse(string line, string name, int n)
@@ -94,8 +102,6 @@ internal readonly record struct ReplayEvent(long Frame, char Kind, Vector2 At, f
     // A frame may not run backwards or stall the playback for ever.
     private static ReplayEvent FrameTimeOf(long frame, float seconds, string line, string name, int n) =>
         seconds is >= 0f and <= 10f ? new(frame, FrameTime, default, seconds, 0, null) : throw Bad(line, name, n);
-
-    private static string F(float v) => v.ToString(CultureInfo.InvariantCulture);
 
     private static float F(string s, string line, string name, int n) =>
         float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) && float.IsFinite(v) ? v : throw Bad(line, name, n);

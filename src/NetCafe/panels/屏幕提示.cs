@@ -45,6 +45,6 @@ internal class 屏幕提示 : Component
             SceneObject.SetActive(false);
             return;
         }
-        cg.Alpha = 已过秒数 <= 停留秒数 ? 1 : 1 - (已过秒数 - 停留秒数) / 淡出秒数;
+        cg.FadeOut(停留秒数 + 淡出秒数 - 已过秒数, 淡出秒数);
     }
 }

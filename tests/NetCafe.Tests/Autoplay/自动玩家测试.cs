@@ -64,5 +64,6 @@ public sealed class 自动玩家测试
 
         Assert.Contains(p.地图区域.SelectMany(a => a.位置列表()), sb => sb.设备类型 == 设备种类.VR);
         Assert.True(p.每日记录.Sum(r => r.收支[(int)收支项.回收]) > 0, "no machine was recycled for the rig");
+        Assert.Equal(0, sim.玩家.没做成);
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using NetCafe.Tests.Fuzz;
 using Xunit.Abstractions;
 
 namespace NetCafe.Tests.Autoplay;
@@ -14,8 +15,7 @@ public sealed class 账本长跑测试(ITestOutputHelper 输出)
 {
     private const int 默认天数 = 7;
 
-    private static int 要跑的天数 =>
-        int.TryParse(Environment.GetEnvironmentVariable("NETCAFE_LEDGER_DAYS"), NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0 ? n : 默认天数;
+    private static int 要跑的天数 => 模糊.数目("NETCAFE_LEDGER_DAYS", 默认天数);
 
     private static readonly 收支项[] 收入项 = [收支项.上机, 收支项.零食, 收支项.离线收入, 收支项.视频, 收支项.回收];
 

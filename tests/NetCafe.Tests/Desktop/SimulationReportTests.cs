@@ -15,6 +15,7 @@ public sealed class SimulationReportTests
         SimulationRun second = SimulationRun.Play(seed: 3, 策略, days: 7);
 
         Assert.True(first.LedgerHeld, "opening money + the ledger differed from the money on some frame");
+        Assert.Equal(0, first.ActionsFailed);
         Assert.True(second.LedgerHeld);
         string csv = Report.Csv(first);
         Assert.Equal(csv, Report.Csv(second));
@@ -45,6 +46,30 @@ public sealed class SimulationReportTests
     {
         DesktopOptions o = DesktopOptions.Parse("--simulate 365 --strategy staff --seeds 1-3 --report docs/economy".Split(' '), out _)!;
         Assert.Equal((365, "staff", 1, 3, "docs/economy"), (o.SimulateDays, o.Strategy, o.FirstSeed, o.LastSeed, o.ReportFolder));
+    }
+
+    [Fact]
+    public void 报告文件夹建不了_开跑之前就说_不白跑()
+    {
+        using var temp = new NetCafe.Tests.Platform.TempFolder();
+        string file = temp.File("a-file");
+        File.WriteAllText(file, "");
+        DesktopOptions o = DesktopOptions.Parse(["--simulate", "1", "--report", Path.Combine(file, "report")], out _)!;
+        TextWriter err = Console.Error;
+        var said = new StringWriter();
+        Console.SetError(said);
+        int exit;
+        try
+        {
+            exit = Simulation.Run(o);
+        }
+        finally
+        {
+            Console.SetError(err);
+        }
+
+        Assert.Equal(1, exit);
+        Assert.Contains("could not make the report folder", said.ToString());
     }
 
     [Fact]

@@ -13,6 +13,7 @@ internal static class 模糊
     private const ulong 基础种子 = 20270104;
     private const int 缩小次数 = 400;
 
+    /// <summary>A long run's size from its environment variable (a whole number above 0), else the test command's.</summary>
     public static int 数目(string 变量, int 默认) =>
         int.TryParse(Environment.GetEnvironmentVariable(变量), NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0 ? n : 默认;
 

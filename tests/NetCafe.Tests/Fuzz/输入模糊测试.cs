@@ -18,7 +18,7 @@ public sealed class 输入模糊测试(ITestOutputHelper output)
     private const int 默认事件数 = 6000;
     private const int 每局最多 = 250;
 
-    public enum 画面 { 首页, 新店指引, 忙碌的店, 购买面板, 升级面板, 换代确认, 招聘面板, 活动面板, 周刊面板, 视频 }
+    public enum 画面 { 首页, 新店指引, 忙碌的店, 购买面板, 升级面板, 换代确认, 招聘面板, 活动面板, 周刊面板, 视频, 目标面板, 统计面板, 设置 }
 
     public enum 动作 { 点元素, 点某处, 拖元素, 拖某处, 滚轮, 按键, 等待 }
 
@@ -52,7 +52,9 @@ public sealed class 输入模糊测试(ITestOutputHelper output)
             各画面[(int)c.Item1]++;
         }, (int)局, c => $"{c.Item1}: {string.Join(" ", c.Item2)}");
         output.WriteLine($"{事件} events in {局数} cases over {各画面.Length} screens and panels ({string.Join(", ", Enum.GetValues<画面>().Select(p => $"{p} {各画面[(int)p]}"))}), 0 failures");
-        Assert.All(各画面, n => Assert.True(n > 0));
+        // The test command's cases reach every screen; a quick run of a few may not.
+        if (目标 >= 默认事件数)
+            Assert.All(各画面, n => Assert.True(n > 0));
     }
 
     /// <summary>Builds the screen in a new engine, then plays the steps; a failure of the game throws with the step that caused it.</summary>
@@ -149,14 +151,10 @@ public sealed class 输入模糊测试(ITestOutputHelper output)
 
     private static void 布置(HeadlessHost host, 画面 屏)
     {
-        if (屏 == 画面.首页)
-            return;
         if (屏 == 画面.新店指引)
-        {
             host.Click(开始游戏);
-            return;
-        }
-        忙碌起来(host);
+        else if (屏 != 画面.首页)
+            忙碌起来(host);
         switch (屏)
         {
             case 画面.购买面板:
@@ -181,9 +179,28 @@ public sealed class 输入模糊测试(ITestOutputHelper output)
             case 画面.视频:
                 host.Click(视频);
                 break;
+            case 画面.目标面板:
+                host.Click("游戏/场景/底部/目标");
+                break;
+            case 画面.统计面板:
+                host.Click("游戏/场景/底部/统计");
+                break;
+            case 画面.设置:
+                host.Click("游戏/场景/顶部背景/设置");
+                break;
         }
         host.Frames(2);
+        Assert.True(host.IsShown(看得见[屏]), $"{屏} is not on the screen after its set-up");
     }
+
+    /// <summary>What each screen shows once set up, so that a case plays over the screen it says it does.</summary>
+    private static readonly Dictionary<画面, string> 看得见 = new()
+    {
+        [画面.首页] = 开始游戏, [画面.新店指引] = 指引, [画面.忙碌的店] = 角色容器,
+        [画面.购买面板] = "游戏/设备面板/购买列表", [画面.升级面板] = "游戏/设备面板/升级设备", [画面.换代确认] = "游戏/设备面板/更新换代面板",
+        [画面.招聘面板] = "游戏/招聘面板", [画面.活动面板] = "游戏/活动面板", [画面.周刊面板] = "游戏/周刊面板", [画面.视频] = "广告遮罩",
+        [画面.目标面板] = "游戏/目标面板", [画面.统计面板] = "游戏/统计面板", [画面.设置] = "游戏/设置",
+    };
 
     // The first block's slots 3 and 4: one left empty, one holding a level-1 desktop that can still be replaced.
     private static SceneObject 空槽(HeadlessHost host) => host.Find(地图).GetChild(6).Find("设备/设备3")!;

@@ -150,6 +150,34 @@ public sealed class 回放测试 : IDisposable
         Assert.Equal(录像.EndDigest, 放.Digest);
     }
 
+    /// <summary>The window records a pointer move every frame the mouse moves, so writing a line must not allocate.</summary>
+    [Fact]
+    public void 写下一行事件不分配内存_读回来还是它()
+    {
+        ReplayEvent[] 事件 =
+        [
+            new(12, ReplayEvent.Move, new Vector2(270.5f, -3.25f), 0f, 0, null),
+            new(13, ReplayEvent.Press, new Vector2(1f / 3f, 1079f), 0f, 0, null),
+            new(13, ReplayEvent.Release, new Vector2(0f, 0f), 0f, 0, null),
+            new(14, ReplayEvent.Wheel, new Vector2(100f, 200f), -1.5f, 0, null),
+            new(15, ReplayEvent.FrameTime, default, 1f / 60f, 0, null),
+            new(16, ReplayEvent.Clock, default, 0f, 1_800_000_123, null),
+        ];
+        var b = new System.Text.StringBuilder(4096);
+        foreach (ReplayEvent e in 事件)
+            e.AppendTo(b);
+        b.Clear();
+
+        long 之前 = GC.GetAllocatedBytesForCurrentThread();
+        foreach (ReplayEvent e in 事件)
+            e.AppendTo(b);
+        long 分配 = GC.GetAllocatedBytesForCurrentThread() - 之前;
+
+        Assert.Equal(0, 分配);
+        string[] 行 = b.ToString().Split('\n')[..^1];
+        Assert.Equal(事件, 行.Select((l, i) => ReplayEvent.Parse(l, "x.replay", i + 1)));
+    }
+
     [Theory]
     [InlineData("", "ends before")]
     [InlineData("hello\n", "expected 'netcafe-replay")]

@@ -1,6 +1,6 @@
-using System.Globalization;
 using System.Numerics;
 using NetCafe.Hosting;
+using NetCafe.Tests.Fuzz;
 
 namespace NetCafe.Tests.Scenarios;
 
@@ -18,8 +18,7 @@ public sealed class 乱点测试
     // Longer than any wait a figure makes on such a cell (a refused drop's two seconds) and its walk off it.
     private const float 最长停留秒 = 6f;
 
-    private static int 帧数 =>
-        int.TryParse(Environment.GetEnvironmentVariable("NETCAFE_RANDOM_POINTER_FRAMES"), NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0 ? n : 默认帧数;
+    private static int 帧数 => 模糊.数目("NETCAFE_RANDOM_POINTER_FRAMES", 默认帧数);
 
     public static TheoryData<string> 面板 => ["无", "购买", "升级", "招聘", "活动", "周刊"];
 

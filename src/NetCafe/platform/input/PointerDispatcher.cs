@@ -245,21 +245,8 @@ internal sealed class PointerDispatcher
         _event.ObjectUnderPointer = under;
     }
 
-    private static Component? FindHandler<T>(SceneObject? from) where T : class
-    {
-        if (from is null || from.IsGone)
-            return null;
-        for (SceneObject? o = from; o is not null; o = o.Parent)
-        {
-            IReadOnlyList<Component> components = o.Components;
-            for (int i = 0; i < components.Count; i++)
-            {
-                if (components[i] is T)
-                    return components[i];
-            }
-        }
-        return null;
-    }
+    private static Component? FindHandler<T>(SceneObject? from) where T : class =>
+        from is null || from.IsGone ? null : from.FirstInParents<T>();
 
     private static bool IsAncestorOrSelf(SceneObject ancestor, SceneObject? of)
     {

@@ -61,6 +61,18 @@ internal sealed class RectTransform
         SizeDelta = Vector2.Zero;
     }
 
+    /// <summary>Takes every placement setting of another rectangle: anchors, pivot, size, position, scale and rotation.</summary>
+    public void CopyFrom(RectTransform from)
+    {
+        AnchorMin = from.AnchorMin;
+        AnchorMax = from.AnchorMax;
+        Pivot = from.Pivot;
+        SizeDelta = from.SizeDelta;
+        AnchoredPosition = from.AnchoredPosition;
+        LocalScale = from.LocalScale;
+        LocalRotation = from.LocalRotation;
+    }
+
     /// <summary>Sets both anchors to one point.</summary>
     public void SetAnchor(Vector2 anchor)
     {

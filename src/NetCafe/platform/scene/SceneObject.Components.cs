@@ -38,6 +38,20 @@ internal partial class SceneObject
         return null;
     }
 
+    /// <summary>The first component of the kind on this object or, failing that, up its parents: the one a press or a hover here reaches.</summary>
+    public Component? FirstInParents<T>() where T : class
+    {
+        for (SceneObject? o = this; o is not null; o = o.Parent)
+        {
+            for (int i = 0; i < o._components.Count; i++)
+            {
+                if (o._components[i] is T)
+                    return o._components[i];
+            }
+        }
+        return null;
+    }
+
     internal bool IsInTemplate
     {
         get
@@ -71,14 +85,7 @@ internal partial class SceneObject
     private static SceneObject CopyTree(SceneObject source, Engine engine)
     {
         var copy = new SceneObject(engine, source.Name) { _active = source._active };
-        RectTransform from = source.Transform, to = copy.Transform;
-        to.AnchorMin = from.AnchorMin;
-        to.AnchorMax = from.AnchorMax;
-        to.Pivot = from.Pivot;
-        to.SizeDelta = from.SizeDelta;
-        to.AnchoredPosition = from.AnchoredPosition;
-        to.LocalScale = from.LocalScale;
-        to.LocalRotation = from.LocalRotation;
+        copy.Transform.CopyFrom(source.Transform);
         foreach (Component c in source._components)
             copy.Attach(c.CloneSettings());
         foreach (SceneObject child in source._children)

@@ -102,14 +102,7 @@ internal sealed class TemplatePool
     {
         copy.Name = pristine.Name;
         copy.ResetActive(pristine.ActiveSelf);
-        RectTransform to = copy.Transform, from = pristine.Transform;
-        to.AnchorMin = from.AnchorMin;
-        to.AnchorMax = from.AnchorMax;
-        to.Pivot = from.Pivot;
-        to.SizeDelta = from.SizeDelta;
-        to.AnchoredPosition = from.AnchoredPosition;
-        to.LocalScale = from.LocalScale;
-        to.LocalRotation = from.LocalRotation;
+        copy.Transform.CopyFrom(pristine.Transform);
 
         IReadOnlyList<Component> mine = copy.Components, theirs = pristine.Components;
         if (mine.Count != theirs.Count)

@@ -16,6 +16,9 @@ internal sealed class FadeGroup : Component
 
     public bool BlocksInput { get; set; } = true;
 
+    /// <summary>A notice's fade: whole until the last <paramref name="fadeSeconds"/> of the time it has left, then down to nothing.</summary>
+    public void FadeOut(float secondsLeft, float fadeSeconds) => Alpha = secondsLeft < fadeSeconds ? secondsLeft / fadeSeconds : 1f;
+
     internal override Component CloneSettings() => new FadeGroup { Alpha = Alpha, BlocksInput = BlocksInput };
 
     internal override bool ResetFrom(Component source)
