@@ -13,6 +13,19 @@ internal static class Simulation
     public static int Run(DesktopOptions options)
     {
         int days = options.SimulateDays!.Value;
+        // A folder that can't be made is told before the runs, not after an hour of them.
+        if (options.ReportFolder is { } folder)
+        {
+            try
+            {
+                Directory.CreateDirectory(folder);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                Console.Error.WriteLine($"NetCafe.Desktop: could not make the report folder '{folder}': {e.Message}");
+                return 1;
+            }
+        }
         var runs = new List<SimulationRun>();
         var clock = Stopwatch.StartNew();
         for (int seed = options.FirstSeed; seed <= options.LastSeed; seed++)

@@ -144,5 +144,9 @@ public class 店内设备 : Component, 有提示
             全名[sb.设备类型 - 设备种类.台式], sb.配置?.配置等级 ?? 0, sb.设施?.设施等级 ?? 0, sb.上机价格, sb.人气, 状态);
     }
 
+    /// <summary>What the tooltip's words depend on beyond the catalogue: broken, in use, the levels, free play.</summary>
+    public int 提示版本 => sb is null ? 0
+        : HashCode.Combine(sb.损坏, 有人在玩(), sb.配置?.配置等级 ?? 0, sb.设施?.设施等级 ?? 0, 玩家.单例.免费时间 > 0);
+
     private bool 有人在玩() => 资源.单例.地图场景?.坐在上面的顾客(sb) is not null;
 }

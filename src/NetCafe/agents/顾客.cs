@@ -93,12 +93,16 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
     /// <summary>The tooltip: what the customer wants and how long it stays like this.</summary>
     public string? 提示()
     {
-        int 秒(float s) => (int)MathF.Ceiling(MathF.Max(MathF.Min(s, 顾客进店倒计时), 0f));
-        string 现在 = 状态 == 顾客状态.上机 ? string.Format("正在玩，还要{0}秒", 秒(上机倒计时))
+        string 现在 = 状态 == 顾客状态.上机 ? string.Format("正在玩，还要{0}秒", 提示秒(上机倒计时))
             : 离开 ? "不等了，正往外走"
-            : string.Format("还能等{0}秒，没座位就走", 秒(离开计时));
+            : string.Format("还能等{0}秒，没座位就走", 提示秒(离开计时));
         return string.Format("想玩：{0}\n{1}", 想要, 现在);
     }
+
+    /// <summary>The tooltip counts down with the customer: a new second, a seat taken or the walk out writes it anew.</summary>
+    public int 提示版本 => HashCode.Combine(状态, 离开, 状态 == 顾客状态.上机 ? 提示秒(上机倒计时) : 提示秒(离开计时));
+
+    private int 提示秒(float s) => (int)MathF.Ceiling(MathF.Max(MathF.Min(s, 顾客进店倒计时), 0f));
 
     protected internal override void OnCreate()
     {

@@ -118,7 +118,7 @@ public class 每日记录
             return "a day's record has a table missing or of the wrong length";
         if (年 < 0 || 月 is < 0 or >= 12 || 日 is < 0 or >= 30)
             return $"a day's record is dated {年}/{月}/{日}";
-        // Fixed popularity may be below zero (a catalogue gain may be negative); the counts can't.
+        // The fixed popularity is only charted, so any figure will do; the counts can't be below zero.
         if (到店 < 0 || 上座 < 0 || 临时人气 < 0 || 有负(未服务) || 有负(机器数) || 有负(上机收入) || 有负(机器分钟) || 有负(在用分钟))
             return "a day's record counts below zero";
         return null;

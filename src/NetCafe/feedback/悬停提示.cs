@@ -8,6 +8,13 @@ public interface 有提示
 {
     /// <summary>The card's text, built when the card opens; null when there is nothing to say now.</summary>
     string? 提示();
+
+    /// <summary>
+    /// A cheap stamp of what the text would say, read every frame while the card is open: when it changes
+    /// (a machine breaks or is mended under the pointer, a customer sits down) the card is written anew. A
+    /// source whose words don't change while it is looked at keeps 0.
+    /// </summary>
+    int 提示版本 => 0;
 }
 
 /// <summary>A tooltip's words for an element that has no component of its own to give them (a list row, the top bar).</summary>
@@ -22,7 +29,8 @@ public class 提示来源 : Component, 有提示
 /// The tooltip: when the pointer has rested half a second on something that can say more about itself (a
 /// machine, a customer, a row of a panel, the money), a small card in the game's style says it beside the
 /// pointer. It hides when the pointer moves to something else, is pressed or leaves the window. The text is
-/// built once when the card opens, so a steady hover costs one hit test a frame and allocates nothing.
+/// built when the card opens and again only when its source's stamp changes, so a steady hover costs one hit
+/// test and one stamp a frame and allocates nothing.
 /// </summary>
 public class 悬停提示 : Component
 {
@@ -39,6 +47,8 @@ public class 悬停提示 : Component
     private 有提示? 当前;
     private float 停留;
     private bool 显示中;
+    private int 版本;
+    private Vector2 开在;
 
     protected internal override void OnCreate()
     {
@@ -64,8 +74,15 @@ public class 悬停提示 : Component
             换成(来源);
             return;
         }
-        if (来源 is null || 显示中)
+        if (来源 is null)
             return;
+        if (显示中)
+        {
+            // What the card says must still be so: it is written anew, where it stands, when its source changed.
+            if (来源.提示版本 != 版本)
+                打开(来源, 开在);
+            return;
+        }
         停留 += Time.UnscaledDeltaTime;
         if (停留 >= 延迟)
             打开(来源, p);
@@ -83,10 +100,14 @@ public class 悬停提示 : Component
 
     private void 打开(有提示 来源, Vector2 p)
     {
+        版本 = 来源.提示版本;
+        开在 = p;
         if (来源.提示() is not { Length: > 0 } 文字)
         {
             // Nothing to say here: stay closed until the pointer moves on.
             停留 = float.NegativeInfinity;
+            显示中 = false;
+            卡.SceneObject.SetActive(false);
             return;
         }
         文本.Value = 文字;

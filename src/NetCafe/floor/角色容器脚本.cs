@@ -31,12 +31,15 @@ public class 角色容器脚本 : Component, ILayoutElement, IScrollHandler
     private 项[] _项 = new 项[256];
     private int[] _排好 = new int[256];
     private int _数;
+    private SceneObject?[] _子 = new SceneObject?[128];
+    private 地面角色?[] _子的角色 = new 地面角色?[128];
     private readonly int[] _每行 = new int[行数 + 1];
     private readonly float[] _列顶 = new float[列数];
     private readonly int[] _徽章数 = new int[列数];
     private readonly float[] _列徽章底 = new float[列数];
     private readonly float[] _列徽章顶 = new float[列数];
     private readonly float[] _徽章 = new float[列数 * 每列徽章 * 4];
+    private readonly ushort[] _徽章行 = new ushort[列数 * 行数];
     private long _排过的帧 = -1;
     private SceneObject?[]? _徽章对象;
     private readonly Vector2[] _徽章槽大小 = new Vector2[9 * 4];
@@ -97,7 +100,7 @@ public class 角色容器脚本 : Component, ILayoutElement, IScrollHandler
         for (int i = 0; i < c.ChildCount; i++)
         {
             SceneObject o = c.GetChild(i);
-            地面角色? 角色 = o.GetComponent<地面角色>();
+            地面角色? 角色 = 角色在(i, o);
             if (角色 is not { 气泡在说话: true })
             {
                 if (i > 安静的到)
@@ -137,6 +140,26 @@ public class 角色容器脚本 : Component, ILayoutElement, IScrollHandler
         }
         _指纹 = (指纹 ^ (uint)_数) * 1099511628211UL;
         低的说话人在后(安静的到);
+    }
+
+    /// <summary>
+    /// The figure on a child, remembered by its place: the children keep their order from frame to frame
+    /// but for a speaker moved now and then, and a figure keeps its component for life (pooled ones too).
+    /// </summary>
+    private 地面角色? 角色在(int i, SceneObject o)
+    {
+        if (i >= _子.Length)
+        {
+            Array.Resize(ref _子, _子.Length * 2);
+            Array.Resize(ref _子的角色, _子.Length);
+        }
+        if (ReferenceEquals(_子[i], o))
+            return _子的角色[i];
+        地面角色? 角色 = o.GetComponent<地面角色>();
+        // Anything else (the trash) is looked at again: it holds no figure now, but nothing says it never will.
+        _子[i] = 角色 is null ? null : o;
+        _子的角色[i] = 角色;
+        return 角色;
     }
 
     /// <summary>
@@ -193,7 +216,7 @@ public class 角色容器脚本 : Component, ILayoutElement, IScrollHandler
         {
             int i = _身体按高低[k];
             Vector4 b = _身体[i];
-            for (int c = 列(b.X); c <= 列(b.Y); c++)
+            for (int c = 列(b.X), c1 = 列(b.Y); c <= c1; c++)
             {
                 int m = _列身体数[c];
                 if (m == 每列身体)
@@ -241,6 +264,7 @@ public class 角色容器脚本 : Component, ILayoutElement, IScrollHandler
             return false;
         _上次亮着 = 亮着;
         Array.Clear(_徽章数);
+        Array.Clear(_徽章行);
         for (int i = 0; i < 徽章们.Length; i++)
         {
             if ((亮着 & (1UL << i)) != 0)
@@ -275,7 +299,7 @@ public class 角色容器脚本 : Component, ILayoutElement, IScrollHandler
 
     private void 记一个徽章(float 左, float 右, float 底, float 顶)
     {
-        for (int c = 列(左); c <= 列(右); c++)
+        for (int c = 列(左), c1 = 列(右); c <= c1; c++)
         {
             int n = _徽章数[c];
             if (n == 每列徽章)
@@ -286,6 +310,8 @@ public class 角色容器脚本 : Component, ILayoutElement, IScrollHandler
             _徽章[at + 2] = 底;
             _徽章[at + 3] = 顶;
             _徽章数[c] = n + 1;
+            for (int r = 行(底); r <= 行(顶); r++)
+                _徽章行[c * 行数 + r] |= (ushort)(1 << n);
             _列徽章底[c] = n == 0 ? 底 : MathF.Min(_列徽章底[c], 底);
             _列徽章顶[c] = n == 0 ? 顶 : MathF.Max(_列徽章顶[c], 顶);
         }
@@ -316,7 +342,7 @@ public class 角色容器脚本 : Component, ILayoutElement, IScrollHandler
                     最好dx = dx;
                 }
             }
-            for (int c = 列(t.左 + 最好dx); c <= 列(t.右 + 最好dx); c++)
+            for (int c = 列(t.左 + 最好dx), c1 = 列(t.右 + 最好dx); c <= c1; c++)
                 _列顶[c] = MathF.Max(_列顶[c], 最好y + t.高);
             t.标签.移到(最好dx, 最好y - t.底);
         }
@@ -332,14 +358,17 @@ public class 角色容器脚本 : Component, ILayoutElement, IScrollHandler
         float y = 底;
         for (int c = c0; c <= c1; c++)
             y = MathF.Max(y, _列顶[c] + 间隔);
-        float 只让徽章 = 气泡 ? 让开徽章(左, 右, 高, y, c0, c1) : 0f;
+        bool 稳 = false;
+        float 只让徽章 = 气泡 ? 让开徽章(左, 右, 高, y, c0, c1, out 稳) : 0f;
         // Badges and bodies never move out of the way: lifted past each it would cover, until it covers none.
         for (int 轮 = 0; 轮 < 8; 轮++)
         {
             float 之前 = y;
-            y = 让开徽章(左, 右, 高, y, c0, c1);
-            y = 让开身体(左, 右, 高, y, c0, c1);
-            if (y == 之前)
+            // A settled look at the badges from the same height finds the same: it is not taken twice.
+            float 过了徽章 = 轮 == 0 && 气泡 && 稳 ? 只让徽章 : 让开徽章(左, 右, 高, y, c0, c1, out 稳);
+            y = 让开身体(左, 右, 高, 过了徽章, c0, c1);
+            // No face in the way where the badges settled it: another round would find both as they are.
+            if (y == 之前 || (y == 过了徽章 && 稳))
                 break;
         }
         return 气泡 && y - 只让徽章 > 高 * 气泡绕脸倍数 ? 只让徽章 : y;
@@ -380,8 +409,10 @@ public class 角色容器脚本 : Component, ILayoutElement, IScrollHandler
     }
 
     /// <summary>Lifted past any badge it would cover; each lift passes one badge, so this ends within the badges of its columns.</summary>
-    private float 让开徽章(float 左, float 右, float 高, float y, int c0, int c1)
+    /// <param name="稳">The last look moved it past nothing: a look from where it ends finds nothing either.</param>
+    private float 让开徽章(float 左, float 右, float 高, float y, int c0, int c1, out bool 稳)
     {
+        稳 = false;
         for (int 轮 = 0; 轮 < 每列徽章 * 3; 轮++)
         {
             bool 挪了 = false;
@@ -389,8 +420,12 @@ public class 角色容器脚本 : Component, ILayoutElement, IScrollHandler
             {
                 if (_徽章数[c] == 0 || y >= _列徽章顶[c] || y + 高 <= _列徽章底[c])
                     continue;
-                for (int n = 0; n < _徽章数[c]; n++)
+                // Only the badges in the rows the text spans can meet it; the others are passed over in
+                // the same order a look at each would take, so the lift is the same.
+                uint 候选 = 行里的徽章(c, y, 高);
+                while (候选 != 0)
                 {
+                    int n = System.Numerics.BitOperations.TrailingZeroCount(候选);
                     int at = (c * 每列徽章 + n) * 4;
                     bool 横着相交 = 左 < _徽章[at + 1] && 右 > _徽章[at];
                     bool 竖着相交 = y < _徽章[at + 3] && y + 高 > _徽章[at + 2];
@@ -398,13 +433,29 @@ public class 角色容器脚本 : Component, ILayoutElement, IScrollHandler
                     {
                         y = _徽章[at + 3] + 间隔;
                         挪了 = true;
+                        候选 = 行里的徽章(c, y, 高) & ~((2u << n) - 1);
                     }
+                    else
+                        候选 &= 候选 - 1;
                 }
             }
             if (!挪了)
+            {
+                稳 = true;
                 break;
+            }
         }
         return y;
+    }
+
+    /// <summary>The badges of a column (a bit each, in the order they were filed) that reach a row from y to y + 高.</summary>
+    private uint 行里的徽章(int c, float y, float 高)
+    {
+        uint m = 0;
+        int r1 = 行(y + 高);
+        for (int r = 行(y); r <= r1; r++)
+            m |= _徽章行[c * 行数 + r];
+        return m;
     }
 }
 

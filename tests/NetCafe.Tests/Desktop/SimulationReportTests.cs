@@ -49,6 +49,30 @@ public sealed class SimulationReportTests
     }
 
     [Fact]
+    public void 报告文件夹建不了_开跑之前就说_不白跑()
+    {
+        using var temp = new NetCafe.Tests.Platform.TempFolder();
+        string file = temp.File("a-file");
+        File.WriteAllText(file, "");
+        DesktopOptions o = DesktopOptions.Parse(["--simulate", "1", "--report", Path.Combine(file, "report")], out _)!;
+        TextWriter err = Console.Error;
+        var said = new StringWriter();
+        Console.SetError(said);
+        int exit;
+        try
+        {
+            exit = Simulation.Run(o);
+        }
+        finally
+        {
+            Console.SetError(err);
+        }
+
+        Assert.Equal(1, exit);
+        Assert.Contains("could not make the report folder", said.ToString());
+    }
+
+    [Fact]
     public void 另一粒种子_日报不同()
     {
         string a = Report.Csv(SimulationRun.Play(seed: 3, "hand", days: 2));

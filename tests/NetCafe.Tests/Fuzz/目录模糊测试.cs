@@ -29,6 +29,7 @@ public sealed partial class 目录模糊测试(ITestOutputHelper output)
     {
         var 原文 = 文件.ToDictionary(f => f, f => File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "resources", f + ".xml")));
         int 说明 = 0, 接受 = 0;
+        int 局数 = 模糊.数目("NETCAFE_CATALOGUE_MUTATIONS", 默认次数);
         模糊.检查(改动们, 改动 =>
         {
             var 内容 = new Dictionary<string, string>(原文);
@@ -38,9 +39,11 @@ public sealed partial class 目录模糊测试(ITestOutputHelper output)
                 说明++;
             else
                 接受++;
-        }, 模糊.数目("NETCAFE_CATALOGUE_MUTATIONS", 默认次数), 改动 => string.Join(", ", 改动.Select(c => $"{文件[c.文件]} {c.改}#{c.种}")));
+        }, 局数, 改动 => string.Join(", ", 改动.Select(c => $"{文件[c.文件]} {c.改}#{c.种}")));
         output.WriteLine($"{说明 + 接受} damaged catalogue sets: {说明} refused with a notice naming the file, {接受} taken and played, 0 failures");
-        Assert.True(说明 > 0 && 接受 > 0, $"{说明} refused with a notice, {接受} taken");
+        // The test command's cases reach both outcomes, so the damage stays worth drawing; a quick run of a few may not.
+        if (局数 >= 默认次数)
+            Assert.True(说明 > 0 && 接受 > 0, $"{说明} refused with a notice, {接受} taken");
     }
 
     /// <summary>True when the title screen refused the catalogues with a notice.</summary>

@@ -52,7 +52,9 @@ public sealed class 输入模糊测试(ITestOutputHelper output)
             各画面[(int)c.Item1]++;
         }, (int)局, c => $"{c.Item1}: {string.Join(" ", c.Item2)}");
         output.WriteLine($"{事件} events in {局数} cases over {各画面.Length} screens and panels ({string.Join(", ", Enum.GetValues<画面>().Select(p => $"{p} {各画面[(int)p]}"))}), 0 failures");
-        Assert.All(各画面, n => Assert.True(n > 0));
+        // The test command's cases reach every screen; a quick run of a few may not.
+        if (目标 >= 默认事件数)
+            Assert.All(各画面, n => Assert.True(n > 0));
     }
 
     /// <summary>Builds the screen in a new engine, then plays the steps; a failure of the game throws with the step that caused it.</summary>

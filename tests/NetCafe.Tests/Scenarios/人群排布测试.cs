@@ -185,4 +185,57 @@ public sealed class 人群排布测试 : IDisposable
         Assert.True(哪帧.Count == 0, string.Join(",", 哪帧) + " " + 玩家.单例.分);
         一个都不挡();
     }
+    /// <summary>
+    /// What the layout wrote, frame by frame, over six game hours of a busy café at 8×: every label's
+    /// position and whether it shows, and the figures' drawing order, folded into one running hash. The value
+    /// was taken from the plain sweep that lays every text out again each frame; any shortcut the layout
+    /// takes must write exactly the same. A change to the game's rules or catalogue that moves the customers
+    /// changes it too: check the other crowd tests still pass, then take the new value from the message.
+    /// </summary>
+    [Fact]
+    public void 忙店六个小时_每帧的标签位置和画的次序与逐个重排一模一样()
+    {
+        满店.开张(_host);
+        玩家 p = 玩家.单例;
+        (p.日, p.时, p.垃圾) = (1, 9, 0);
+        for (int i = 0; i < 3; i++)
+            _host.Click("游戏/场景/倍速");
+        店铺规则 规则 = p.开店规则;
+        var 编号 = new Dictionary<SceneObject, int>();
+        ulong h = 14695981039346656037UL;
+        void 加(uint v) => h = (h ^ v) * 1099511628211UL;
+        int 帧 = 0, 标签最多 = 0;
+        for (int 小时 = 0; 小时 < 6; 小时++)
+        {
+            规则.当前小时可进店人数 = 60;
+            规则.顾客进店时间间隔 = 1f;
+            规则.下一个顾客进店倒计时 = 0;
+            int 时 = p.时;
+            while (p.时 == 时)
+            {
+                _host.Frames(1);
+                帧++;
+                int 标签数 = 0;
+                foreach (SceneObject o in 容器.Children)
+                {
+                    if (!编号.TryGetValue(o, out int id))
+                        编号[o] = id = 编号.Count;
+                    加((uint)id);
+                    if (o.GetComponent<地面角色>() is not { 头顶: { } 标签们 })
+                        continue;
+                    foreach (头顶标签 l in 标签们)
+                    {
+                        Vector2 at = l.rt.AnchoredPosition;
+                        加(l.显示着 ? 1u : 0u);
+                        加(BitConverter.SingleToUInt32Bits(at.X));
+                        加(BitConverter.SingleToUInt32Bits(at.Y));
+                        标签数 += l.显示着 ? 1 : 0;
+                    }
+                }
+                标签最多 = Math.Max(标签最多, 标签数);
+            }
+        }
+        Assert.True(帧 > 3000 && 标签最多 >= 100, $"{帧} frames, at most {标签最多} labels: not a busy café");
+        Assert.True(h == 9407972335899653796UL, $"labels or drawing order differ from the plain sweep's: hash {h}UL after {帧} frames");
+    }
 }

@@ -60,10 +60,13 @@ public sealed class 存档变异测试(ITestOutputHelper output) : IDisposable
                 throw new Xunit.Sdk.XunitException($"the save changed by {做了什么} failed: {e}");
             }
         }, 次数, 改动 => string.Join(", ", 改动.Select(c => $"{变异器.全部类别[c.类]}#{c.种}")));
+        output.WriteLine($"{拒绝 + 接受} damaged saves: {拒绝} refused and kept aside, {接受} played, 0 failures");
+        // The test command's cases draw every kind of damage and take both roads (most damage refused, some
+        // leaving a café the game can run); a quick run of a few cases may not.
+        if (次数 < 默认次数)
+            return;
         foreach (string 类 in 变异器.全部类别)
             Assert.True(各类次数.GetValueOrDefault(类) > 0, $"no case of '{类}' in {次数}");
-        // Both roads were taken: most damage is refused, some leaves a café the game can run.
-        output.WriteLine($"{拒绝 + 接受} damaged saves: {拒绝} refused and kept aside, {接受} played, 0 failures");
         Assert.True(拒绝 > 0 && 接受 > 0, $"{拒绝} refused, {接受} accepted");
     }
 

@@ -50,6 +50,52 @@ public sealed class 悬停提示测试 : 开店测试
         Host.Engine.Pointer.Release(HeadlessHost.Center(S.槽位(6, 3)));
     }
 
+    // The pointer rests on the machine the whole time: what the card says must follow the machine.
+    [Fact]
+    public void 看着的机器坏了又修好_提示跟着改()
+    {
+        设备 sb = 装台式(0, 3);
+        资源.单例.地图场景!.初始化地图场景();
+        Host.Frames(1);
+        停在(S.槽位(6, 3));
+        Assert.EndsWith("空着，等客人来", 说的);
+
+        sb.损坏 = true;
+        Host.Frames(1);
+        Assert.EndsWith("坏了：点它派人来修", 说的);
+
+        sb.损坏 = false;
+        P.免费时间 = 12;
+        Host.Frames(1);
+        Assert.EndsWith("空着，等客人来", 说的);
+        Assert.Contains("全场免费中，现在不收钱", 说的);
+    }
+
+    [Fact]
+    public void 看着的客人倒计时往下走()
+    {
+        装台式(0, 3);
+        资源.单例.地图场景!.初始化地图场景();
+        S.直到(() => S.顾客们().Count > 0, 60 * 600);
+        顾客 gk = S.顾客们()[0].GetComponent<顾客>()!;
+        S.Host.Frames(1);
+        // A customer walks: the pointer follows it, so the card stays on the same one.
+        void 跟着(float 秒)
+        {
+            for (int i = 0; i < (int)(秒 * 60); i++)
+            {
+                Host.MovePointer(HeadlessHost.Center(gk.SceneObject));
+                Host.Frames(1);
+            }
+        }
+        跟着(0.6f);
+        string? 先 = 说的;
+        Assert.StartsWith("想玩：", 先);
+        跟着(2f);
+        Assert.NotNull(说的);
+        Assert.NotEqual(先, 说的);
+    }
+
     [Fact]
     public void 空位和没有提示的地方什么也不说()
     {
@@ -115,7 +161,7 @@ public sealed class 悬停提示测试 : 开店测试
         Assert.Equal($"本月营业收入 150\n上机 120 · 零食 30 · 离线 0\n月底账单 {P.场地租金 + 1000}，还有5天\n房租 {P.场地租金} · 工资 0 · 水电杂费 1000", 说的);
 
         停在(Host.Find("游戏/场景/顶部背景/人气底"));
-        Assert.StartsWith($"人气 {P.人气}\n机器和员工 {P.固定人气} · 活动 {P.临时人气}", 说的);
+        Assert.StartsWith($"人气 {P.人气}\n机器和员工 {P.固定人气} · 临时 {P.临时人气}", 说的);
     }
 }
 
