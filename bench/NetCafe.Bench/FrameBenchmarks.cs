@@ -66,7 +66,7 @@ public class FrameBenchmarks
     }
 
     [Benchmark]
-    public SceneObject? Frame()
+    public object? Frame()
     {
         _host.Engine.Step(1f / 60f);
         return _host.Engine.HitTest(new Vector2(540, 1080));

@@ -64,10 +64,10 @@ public class PathBenchmarks
     }
 
     [Benchmark(Baseline = true)]
-    public List<地图格子>? BreadthFirstSearch() => _bfs.Find(玩家.单例.店铺地图, _pair.sx, _pair.sy, _pair.ex, _pair.ey);
+    public object? BreadthFirstSearch() => _bfs.Find(玩家.单例.店铺地图, _pair.sx, _pair.sy, _pair.ex, _pair.ey);
 
     [Benchmark]
-    public List<地图格子>? PathFinder() => 寻路.单例.查找路径(new Vector2(_pair.sx, _pair.sy), new Vector3(_pair.ex, _pair.ey, 0));
+    public object? PathFinder() => 寻路.单例.查找路径(new Vector2(_pair.sx, _pair.sy), new Vector3(_pair.ex, _pair.ey, 0));
 
     [GlobalCleanup]
     public void Cleanup() => _host.Dispose();

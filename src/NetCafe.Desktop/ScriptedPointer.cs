@@ -14,7 +14,7 @@ internal sealed class ScriptedPointer
     // Ten frames apart, so that what one click opens has settled before the next.
     private const int FramesPerClick = 10;
 
-    private readonly IReadOnlyList<string> _clicks;
+    private readonly List<string> _clicks;
     private readonly (int X, int Y)? _pointAt;
     private readonly bool _press;
 

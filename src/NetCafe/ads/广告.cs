@@ -8,7 +8,7 @@ namespace NetCafe;
 /// writes the money every frame, so the listener only counts the reward and the per-frame step here,
 /// on the main thread, adds it.
 /// </summary>
-public class 广告 : Component
+internal class 广告 : Component
 {
     public const int 奖励金额 = 10000;
 

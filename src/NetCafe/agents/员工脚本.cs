@@ -13,7 +13,7 @@ namespace NetCafe;
 /// <code>
 /// state   event                                                        next state
 /// (new)   初始化                                                       空闲
-/// 空闲    a live job first in its list (a repair first, for the attendant)  走路, to the job's cell
+/// 空闲    a live job heads its list (repairs first, for the attendant)  走路, to the job's cell
 /// 空闲    the first job is stale                                       空闲, the job dropped (one a frame)
 /// 空闲    no job, 发呆 reaches 2 seconds                               走路, a stroll
 /// 空闲    no way to the job's cell                                     空闲, the job dropped
@@ -23,7 +23,7 @@ namespace NetCafe;
 /// 修电脑 says which of the senior attendant's jobs the walk is for: set for a repair (正要修理设备), clear
 /// for a snack (正在解决事件). The front desk clerk never leaves 空闲.
 /// </remarks>
-public class 员工脚本 : 地面角色
+internal class 员工脚本 : 地面角色
 {
     public 员工 yg = null!;
     public List<网吧事件> 解决问题格子列表 = new();
@@ -297,7 +297,7 @@ public class 员工脚本 : 地面角色
 }
 
 /// <summary>What a staff member is doing; the numbers are the ones the rules give the states.</summary>
-public enum 员工状态
+internal enum 员工状态
 {
     /// <summary>Looking for a job, or idling between strolls.</summary>
     空闲 = 0,

@@ -10,7 +10,7 @@ namespace NetCafe;
 /// of its own (<see cref="顾客状态"/>, <see cref="员工状态"/>, <see cref="老板状态"/>) that planning a walk
 /// turns to walking.
 /// </summary>
-public abstract class 地面角色 : Component
+internal abstract class 地面角色 : Component
 {
     protected RectTransform rt = null!;
 

@@ -9,7 +9,7 @@ namespace NetCafe;
 /// cell beside it where figures use or service it), pulses the broken overlay while the machine is broken,
 /// and answers the player's click.
 /// </summary>
-public class 店内设备 : Component, 有提示
+internal class 店内设备 : Component, 有提示
 {
     private FadeGroup cg = null!;
     public int x;

@@ -18,7 +18,7 @@ namespace NetCafe;
 /// 走路    path end                                                     the errand settled; 走路 to the next, or 空闲
 /// </code>
 /// </remarks>
-public class 玩家脚本 : 地面角色
+internal class 玩家脚本 : 地面角色
 {
     public 老板状态 状态;
 
@@ -145,7 +145,7 @@ public class 玩家脚本 : 地面角色
 }
 
 /// <summary>What the owner is doing; the numbers are the ones the rules give the states.</summary>
-public enum 老板状态
+internal enum 老板状态
 {
     /// <summary>Standing, waiting for the player's next errand.</summary>
     空闲 = 0,
@@ -153,7 +153,7 @@ public enum 老板状态
     走路 = 1,
 }
 
-public enum 差事种类
+internal enum 差事种类
 {
     垃圾,
     零食,
@@ -162,7 +162,7 @@ public enum 差事种类
 }
 
 /// <summary>One errand of the owner: what to do, where to stand for it, and what it is about.</summary>
-public readonly record struct 差事(
+internal readonly record struct 差事(
     差事种类 种类, 地图格子 gz, SceneObject? 垃圾 = null, 顾客? 顾客 = null, SceneObject? 气泡 = null, 店内设备? 设备 = null)
 {
     /// <summary>The life the trash or the customer had when the errand was given: both are reused once gone.</summary>

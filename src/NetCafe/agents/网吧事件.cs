@@ -6,7 +6,7 @@ namespace NetCafe;
 /// One job for an employee: the cell to walk to and what to deal with there. Lives only in an employee
 /// agent's queue, never in the save.
 /// </summary>
-public class 网吧事件
+internal class 网吧事件
 {
     /// <summary>The speech bubble of the customer concerned; none for trash.</summary>
     public SceneObject? 气泡;

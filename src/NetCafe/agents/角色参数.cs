@@ -5,7 +5,7 @@ namespace NetCafe;
 // chance).
 
 /// <summary>What every figure shares.</summary>
-public static class 角色参数
+internal static class 角色参数
 {
     /// <summary>How long the floating hint over a figure stays up.</summary>
     public const float 提示时长 = 3f;
@@ -24,7 +24,7 @@ public static class 角色参数
 }
 
 /// <summary>The customer's numbers.</summary>
-public static class 顾客参数
+internal static class 顾客参数
 {
     /// <summary>Walking pace.</summary>
     public const float 速度 = 50f;
@@ -91,7 +91,7 @@ public static class 顾客参数
 }
 
 /// <summary>The hired staff's numbers.</summary>
-public static class 员工参数
+internal static class 员工参数
 {
     /// <summary>Walking pace.</summary>
     public const float 速度 = 200f;
@@ -101,7 +101,7 @@ public static class 员工参数
 }
 
 /// <summary>The owner's numbers.</summary>
-public static class 老板参数
+internal static class 老板参数
 {
     /// <summary>Walking pace.</summary>
     public const float 速度 = 150f;

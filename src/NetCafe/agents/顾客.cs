@@ -41,7 +41,7 @@ namespace NetCafe;
 /// <item>被拖拽: only in 空闲 or 走路 without 已下机; it freezes every countdown.</item>
 /// </list>
 /// </remarks>
-public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHandler, IPointerClickHandler, 有提示, IReusable
+internal class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHandler, IPointerClickHandler, 有提示, IReusable
 {
     // Half the figure's 47 units: the figure hangs under the pointer by its middle.
     private const float 手指偏移 = 23.5f;
@@ -617,7 +617,7 @@ public class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragHan
 }
 
 /// <summary>What a customer is doing; the numbers are the ones the rules give the states.</summary>
-public enum 顾客状态
+internal enum 顾客状态
 {
     /// <summary>Standing: waiting out 计时, then strolling or heading out.</summary>
     空闲 = 0,

@@ -3,6 +3,7 @@ using NetCafe.Platform;
 
 namespace NetCafe;
 
+// Public: tests take a strategy as a theory's case, and xunit calls those from outside the game.
 /// <summary>How the autoplayer plays: everything by its own hand, or hiring each post and leaving that work to it.</summary>
 public enum 策略
 {

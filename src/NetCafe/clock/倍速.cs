@@ -9,7 +9,7 @@ namespace NetCafe;
 /// again on resuming is the last one chosen. A card that asks for the player's attention holds the clock
 /// as a pause does, without being one.
 /// </summary>
-public class 倍速 : Component
+internal class 倍速 : Component
 {
     /// <summary>The speeds of the cycle, which the keys 1 to 4 pick directly.</summary>
     public static readonly float[] 档位 = [1f, 2f, 4f, 8f];

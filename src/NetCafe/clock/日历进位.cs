@@ -4,7 +4,7 @@ namespace NetCafe;
 /// Brings calendar fields at or past their limits back into range by carrying into the next field, as the
 /// clock does minute by minute, but with none of the clock's hourly, daily or monthly effects.
 /// </summary>
-public static class 日历进位
+internal static class 日历进位
 {
     /// <summary>
     /// Carries minutes into hours, hours into days, days into months and months into years. Returns false,

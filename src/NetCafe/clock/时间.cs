@@ -7,7 +7,7 @@ namespace NetCafe;
 /// The café's calendar: one game minute per scaled second while the game runs, with what hangs on each
 /// minute, hour, day, week and month; and the date line and clock hands of the top bar.
 /// </summary>
-public class 时间 : Component
+internal class 时间 : Component
 {
     private Text 时间文本 = null!;
     private RectTransform 时针 = null!;

@@ -8,7 +8,7 @@ namespace NetCafe;
 /// suffered) while the game was closed. <see cref="花钱"/> is how the panels charge or refund; like every
 /// change of money it is booked by the café's ledger, <see cref="玩家.收支"/>.
 /// </summary>
-public class 游戏场景 : Component
+internal class 游戏场景 : Component
 {
     private SceneObject 新手指引面板 = null!;
     private SceneObject 弹框蒙版 = null!;

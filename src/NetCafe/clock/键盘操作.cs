@@ -10,7 +10,7 @@ namespace NetCafe;
 /// speed; + and − zoom about the pointer; the arrows and WASD move the view; F11 switches full screen; F12
 /// writes a screenshot into the data folder. M (mute) belongs to the sound control.
 /// </summary>
-public class 键盘操作 : Component
+internal class 键盘操作 : Component
 {
     /// <summary>How fast a held arrow moves the view, in reference units per real second.</summary>
     public const float 平移速度 = 1400f;

@@ -1,7 +1,7 @@
 namespace NetCafe;
 
 /// <summary>The keys of the preferences store. Players' files already hold them, so they never change.</summary>
-public static class 偏好键
+internal static class 偏好键
 {
     /// <summary>The zoom level, an int 0 to 2.</summary>
     public const string 大小 = "大小";

@@ -6,7 +6,7 @@ namespace NetCafe;
 /// The one object of T for the whole run, made on first use. The café state, the registry and the path
 /// finder are reached through it. It lives on the running engine, so a new engine starts a fresh café.
 /// </summary>
-public class 单例模式<T> where T : class, new()
+internal class 单例模式<T> where T : class, new()
 {
     // The rules reach for it many times a frame: the engine's table is asked only when the engine changed.
     private static Engine? s_引擎;

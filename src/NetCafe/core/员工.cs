@@ -4,7 +4,7 @@ namespace NetCafe;
 
 /// <summary>An applicant or employee: post, avatar, popularity and the monthly wage that follows from it.</summary>
 [Serializable]
-public class 员工
+internal class 员工
 {
     private string[] 员工岗位;
     public int 头像;

@@ -2,7 +2,7 @@ namespace NetCafe;
 
 /// <summary>One 6 × 6 area of the floor with its four device slots, rented separately.</summary>
 [Serializable]
-public class 地图区域
+internal class 地图区域
 {
     public int 索引;
     public bool 已解锁;

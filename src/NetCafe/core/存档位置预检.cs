@@ -9,7 +9,7 @@ namespace NetCafe;
 /// its answer, waiting for it if it isn't in yet. A new café (no save yet), a café kept in memory after a save
 /// that failed, and every later start check at the click as before.
 /// </summary>
-public class 存档位置预检 : 单例模式<存档位置预检>
+internal class 存档位置预检 : 单例模式<存档位置预检>
 {
     private Task<string?>? 任务;
     private string? 为谁;

@@ -8,7 +8,7 @@ namespace NetCafe;
 /// screen when it shows. It shows once for a run of failures and fades by itself, or goes at a click;
 /// after a save gets through again, a new failure is news again.
 /// </summary>
-public class 存档提示 : Component
+internal class 存档提示 : Component
 {
     private const float 显示秒数 = 10f;
 

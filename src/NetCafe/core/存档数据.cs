@@ -5,7 +5,7 @@ namespace NetCafe;
 /// configurations and cells stay shared in the file.
 /// </summary>
 [Serializable]
-public class 存档数据
+internal class 存档数据
 {
     public long 钱;
     public int 年;

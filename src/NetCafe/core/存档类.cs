@@ -3,7 +3,7 @@ using NetCafe.Platform;
 namespace NetCafe;
 
 /// <summary>Writes, reads and deletes the one save file of the café.</summary>
-public static class 存档类
+internal static class 存档类
 {
     /// <summary>The data folder's path ends with a separator, so the file lands inside it.</summary>
     public static string 存档路径 => string.Format("{0}qwtbn.txt", Files.DataFolder);

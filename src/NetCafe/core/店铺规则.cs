@@ -2,7 +2,7 @@ namespace NetCafe;
 
 /// <summary>This hour's customer arrivals, derived from the café's popularity: one arrival an hour per 500.</summary>
 [Serializable]
-public class 店铺规则
+internal class 店铺规则
 {
     public int 当前小时可进店人数;
     public float 顾客进店时间间隔;

@@ -5,7 +5,7 @@ namespace NetCafe;
 /// booked as positive amounts, spending as negative ones. The numbers index <see cref="每日记录.收支"/>
 /// and are stored in the save, so new causes go at the end.
 /// </summary>
-public enum 收支项
+internal enum 收支项
 {
     /// <summary>A customer sitting down at a machine pays for its play.</summary>
     上机,

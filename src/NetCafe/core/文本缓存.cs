@@ -8,7 +8,7 @@ namespace NetCafe;
 /// here; past a couple of thousand the rest are made as before and not kept. The tables start at that size,
 /// so keeping a new text never grows them in the middle of play.
 /// </summary>
-public class 文本缓存 : 单例模式<文本缓存>
+internal class 文本缓存 : 单例模式<文本缓存>
 {
     private const int 上限 = 2048;
     private readonly Dictionary<(string, long), string> 数字 = new(上限);

@@ -1,7 +1,7 @@
 namespace NetCafe;
 
 /// <summary>Why a customer left without ever playing. The numbers index <see cref="每日记录.未服务"/>.</summary>
-public enum 未服务原因
+internal enum 未服务原因
 {
     /// <summary>Nothing in the café matches its wish, free or not: the café has no such machine, or none at the level wished for.</summary>
     无匹配机器,

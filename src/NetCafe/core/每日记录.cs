@@ -8,7 +8,7 @@ namespace NetCafe;
 /// The monthly bill is charged as the new month's first day begins, so it lands on that day.
 /// </summary>
 [Serializable]
-public class 每日记录
+internal class 每日记录
 {
     public const int 收支项数 = (int)收支项.刷新应聘 + 1;
     public const int 原因数 = (int)未服务原因.等待离开 + 1;

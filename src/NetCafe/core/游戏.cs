@@ -4,7 +4,7 @@ namespace NetCafe;
 
 /// <summary>A game title from "xml/游戏周刊". Its heat is this week's, drawn by the weekly update.</summary>
 [Serializable]
-public class 游戏
+internal class 游戏
 {
     public string 游戏名称 = "";
     public int 游戏类型;

@@ -6,7 +6,7 @@ namespace NetCafe;
 /// Everything that makes up one café: money, calendar, popularity, the nine areas with their slots, this
 /// week's games, shop rules, the walkable grid and the staff.
 /// </summary>
-public class 玩家 : 单例模式<玩家>
+internal class 玩家 : 单例模式<玩家>
 {
     public long 钱;
     public int 年;

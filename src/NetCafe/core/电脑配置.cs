@@ -4,7 +4,7 @@ namespace NetCafe;
 
 /// <summary>One level of the computer configuration of one machine type, from "xml/更新换代".</summary>
 [Serializable]
-public class 电脑配置
+internal class 电脑配置
 {
     /// <summary>Also the sprite name of the machine ("素材/台式" …).</summary>
     public string 配置名称 = "";

@@ -6,7 +6,7 @@ namespace NetCafe;
 /// all its slots. A catalogue whose sums would not fit is refused at the record that makes them overflow,
 /// rather than a café saved on it wrapping below zero and being refused as damaged at the next start.
 /// </summary>
-public sealed class 目录总和
+internal sealed class 目录总和
 {
     private const int 位置数 = 9 * 4;
 

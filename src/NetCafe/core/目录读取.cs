@@ -10,7 +10,7 @@ namespace NetCafe;
 /// registry's lists are only replaced once all three files have been read, so no café ever runs on half
 /// a catalogue.
 /// </summary>
-public static class 目录读取
+internal static class 目录读取
 {
     public const string 配置文件 = "xml/更新换代";
     public const string 设施文件 = "xml/升级配套";

@@ -5,7 +5,7 @@ namespace NetCafe;
 /// and facility levels. Money is never touched here; the panels charge and refund.
 /// </summary>
 [Serializable]
-public class 设备
+internal class 设备
 {
     public string[] 名称数组;
     public int 设备类型;

@@ -4,7 +4,7 @@ namespace NetCafe;
 /// The type codes a slot, a configuration, a facility and a title share. They are plain ints because
 /// the save file and the catalogues store them as numbers.
 /// </summary>
-public static class 设备种类
+internal static class 设备种类
 {
     public const int 空地 = 0;
     public const int 前台 = 1;

@@ -3,7 +3,7 @@ using NetCafe.Platform;
 namespace NetCafe;
 
 /// <summary>The registry: the loaded catalogues, the running flag and the hired staff's agents.</summary>
-public class 资源 : 单例模式<资源>
+internal class 资源 : 单例模式<资源>
 {
     // The scene components register here in their creation steps.
     public 首页? 首页;

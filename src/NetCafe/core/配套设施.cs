@@ -4,7 +4,7 @@ namespace NetCafe;
 
 /// <summary>One level of the supporting facilities around one machine type, from "xml/升级配套".</summary>
 [Serializable]
-public class 配套设施
+internal class 配套设施
 {
     public int 游戏类型;
     public int 设施等级;

@@ -1,7 +1,7 @@
 namespace NetCafe;
 
 /// <summary>The game's sounds, by resource path.</summary>
-public static class 音效
+internal static class 音效
 {
     public const string 金币 = "音效/金币";
     public const string 购买 = "音效/购买";

@@ -8,7 +8,7 @@ namespace NetCafe;
 /// and quits. Problems the player must know about (a broken catalogue, a save that can't be read) are
 /// said in plain words on the notice card instead of starting a café that would go wrong.
 /// </summary>
-public class 首页 : Component
+internal class 首页 : Component
 {
     private SceneObject 提示 = null!;
     private Text 提示文本 = null!;

@@ -6,7 +6,7 @@ namespace NetCafe;
 /// While free play runs the seats earn nothing, so the top bar says so, with the game hours left; it hides
 /// itself when free play ends.
 /// </summary>
-public class 免费提示 : Component
+internal class 免费提示 : Component
 {
     private Text 文字 = null!;
     private int 显示的小时 = -1;

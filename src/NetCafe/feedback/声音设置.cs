@@ -7,7 +7,7 @@ namespace NetCafe;
 /// mute, and on to high again; M mutes and unmutes keeping the volume. Both are remembered in the
 /// preferences. It also names the buttons' click and refusal sounds and keeps the café's ambience playing.
 /// </summary>
-public class 声音设置 : Component
+internal class 声音设置 : Component
 {
     /// <summary>The volume steps, loudest first.</summary>
     public static readonly float[] 音量档 = [1f, 0.6f, 0.3f];

@@ -4,7 +4,7 @@ using NetCafe.Platform;
 namespace NetCafe;
 
 /// <summary>Something on the screen that can say more about itself when the pointer rests on it.</summary>
-public interface 有提示
+internal interface 有提示
 {
     /// <summary>The card's text, built when the card opens; null when there is nothing to say now.</summary>
     string? 提示();
@@ -18,7 +18,7 @@ public interface 有提示
 }
 
 /// <summary>A tooltip's words for an element that has no component of its own to give them (a list row, the top bar).</summary>
-public class 提示来源 : Component, 有提示
+internal class 提示来源 : Component, 有提示
 {
     public Func<string?>? 文字;
 
@@ -32,7 +32,7 @@ public class 提示来源 : Component, 有提示
 /// built when the card opens and again only when its source's stamp changes, so a steady hover costs one hit
 /// test and one stamp a frame and allocates nothing.
 /// </summary>
-public class 悬停提示 : Component
+internal class 悬停提示 : Component
 {
     /// <summary>Real seconds the pointer rests before the card opens.</summary>
     public const float 延迟 = 0.5f;

@@ -7,7 +7,7 @@ namespace NetCafe;
 /// frame (36 slots at most, nothing allocated) rather than asking every cause to report it. What broke
 /// while the game was closed is told by the welcome-back card instead: entering the game counts afresh.
 /// </summary>
-public class 机器损坏声 : Component
+internal class 机器损坏声 : Component
 {
     private int 已损坏;
 

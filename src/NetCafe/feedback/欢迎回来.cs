@@ -7,7 +7,7 @@ namespace NetCafe;
 /// earned that much, the popularity it lost, the machines that broke and the trash that turned up. It only
 /// tells; every figure was applied by the offline computation already.
 /// </summary>
-public class 欢迎回来 : Component
+internal class 欢迎回来 : Component
 {
     private Text 离开 = null!;
     private Text 收入 = null!;

@@ -6,7 +6,7 @@ namespace NetCafe;
 /// The month's bill, told under the top bar as it is paid: the total and what it is made of. It stays a few
 /// real seconds (the same at every game speed), then fades; a new bill restarts it.
 /// </summary>
-public class 账单通知 : Component
+internal class 账单通知 : Component
 {
     /// <summary>Real seconds the notice stays, the last of them fading.</summary>
     public const float 停留 = 5f;

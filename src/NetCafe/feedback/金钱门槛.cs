@@ -7,7 +7,7 @@ namespace NetCafe;
 /// money changes, never each frame, and it leaves the click alone: what a click with too little money does
 /// is the button's own rule.
 /// </summary>
-public class 金钱门槛 : Component
+internal class 金钱门槛 : Component
 {
     private Button 按钮 = null!;
     private long _需要;

@@ -11,7 +11,7 @@ namespace NetCafe;
 /// arriving while all are in the air takes the oldest. They count real seconds, so they read the same at
 /// every game speed.
 /// </summary>
-public class 金钱飘字 : Component
+internal class 金钱飘字 : Component
 {
     public const int 标签数 = 4;
 

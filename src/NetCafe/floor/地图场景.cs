@@ -8,7 +8,7 @@ namespace NetCafe;
 /// drag within bounds, customers let in at the entrance at the hour's rate, and trash on free cells.
 /// Sits on the map; the characters' container beside it always gets the same scale and position.
 /// </summary>
-public class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
+internal class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     private RectTransform rt = null!;
     private Vector2 差值;

@@ -5,7 +5,7 @@ namespace NetCafe;
 /// the floor: x runs up the screen, y to the right. The last four fields are the path finder's scratch.
 /// </summary>
 [Serializable]
-public class 地图格子
+internal class 地图格子
 {
     public bool 可移动;
     public int x;

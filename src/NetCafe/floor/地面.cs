@@ -7,7 +7,7 @@ namespace NetCafe;
 /// screen and y to the right; cell (x, y) has its reference point at (70·y + 10, 70·x + 10) in the
 /// characters' container, where a figure stands with its bottom-left corner.
 /// </summary>
-public static class 地面
+internal static class 地面
 {
     public const int 格宽 = 70;
 

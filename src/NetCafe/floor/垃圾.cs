@@ -6,7 +6,7 @@ namespace NetCafe;
 /// A piece of trash on the floor: the cell it lies on, and its click, which sends the owner there. Trash is
 /// used again once picked up, so the click is made once per piece and only its cell changes.
 /// </summary>
-public class 垃圾 : Component, IReusable
+internal class 垃圾 : Component, IReusable
 {
     private 地图格子 gz = null!;
     private Action? 点击;

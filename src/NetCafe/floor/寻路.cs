@@ -13,7 +13,7 @@ namespace NetCafe;
 /// cost is never below the cost of the cell it was opened from, so the cheapest bucket only moves up.
 /// <see cref="openList"/> gets the open cells, cheapest first, when the search ends.
 /// </summary>
-public class 寻路 : 单例模式<寻路>
+internal class 寻路 : 单例模式<寻路>
 {
     public int mapW;
     public int mapH;

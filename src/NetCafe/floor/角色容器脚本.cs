@@ -11,7 +11,7 @@ namespace NetCafe;
 /// so the work grows with the number of texts and nothing is allocated once the arrays have grown. The
 /// figures stand over the floor, so the wheel over one of them zooms the floor as it would beside them.
 /// </summary>
-public class 角色容器脚本 : Component, ILayoutElement, IScrollHandler
+internal class 角色容器脚本 : Component, ILayoutElement, IScrollHandler
 {
     public void OnScroll(PointerEventData e) => 资源.单例.地图场景?.OnScroll(e);
 
@@ -463,7 +463,7 @@ public class 角色容器脚本 : Component, ILayoutElement, IScrollHandler
 /// A name, hint or bubble of a figure, as the crowd's layout sees it: where the game put it, and the lift
 /// the layout last added. A position the game writes itself (a bubble moved for a catch) is the new base.
 /// </summary>
-public sealed class 头顶标签
+internal sealed class 头顶标签
 {
     internal readonly RectTransform rt;
     private readonly Text? 文字;

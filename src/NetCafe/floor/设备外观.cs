@@ -6,7 +6,7 @@ namespace NetCafe;
 /// How a slot looks on the floor: the sprite of what stands there and, on a machine, a badge with its
 /// configuration level, so the player sees an upgrade on the floor and not only in the panel.
 /// </summary>
-public static class 设备外观
+internal static class 设备外观
 {
     public static void 显示(SceneObject 槽, string 图片, 电脑配置? 配置)
     {

@@ -9,7 +9,7 @@ namespace NetCafe;
 /// Acts the player does (a customer dragged to a machine, trash swept) arrive through <see cref="记下"/>.
 /// Between checks a frame does nothing but count down, and no check allocates.
 /// </summary>
-public class 目标追踪 : Component
+internal class 目标追踪 : Component
 {
     /// <summary>Real seconds between two looks at the goals' conditions.</summary>
     public const float 检查间隔 = 0.25f;

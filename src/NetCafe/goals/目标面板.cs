@@ -6,7 +6,7 @@ namespace NetCafe;
 /// The goals panel: every goal in list order with what to do for it, the reached ones marked, the next
 /// one lit. Rebuilt on every opening, so it always shows the café's progress as it stands.
 /// </summary>
-public class 目标面板 : Component
+internal class 目标面板 : Component
 {
     private static readonly Color 已完成色 = Color.ParseHtml("#2E9E5B");
     private static readonly Color 进行中色 = Color.ParseHtml("#F08A24");

@@ -8,7 +8,7 @@ namespace NetCafe;
 /// and spending, customers, machines), each over the last 30 game days or everything since opening.
 /// The charts are drawn when a tab or a range is picked; an open panel does nothing per frame.
 /// </summary>
-public class 经营统计 : Component
+internal class 经营统计 : Component
 {
     public const int 钱和人气 = 0;
     public const int 收支页 = 1;

@@ -6,7 +6,7 @@ namespace NetCafe;
 /// The events panel: promotional events bought for temporary popularity, one of them a spell of free
 /// play; the bigger ones wait until the café has ten machines of their kind. Rebuilt on every opening.
 /// </summary>
-public class 举办活动 : Component
+internal class 举办活动 : Component
 {
     private SceneObject g = null!;
     private SceneObject 活动容器 = null!;

@@ -7,7 +7,7 @@ namespace NetCafe;
 /// Counted in real seconds: at eight times speed the player still gets the whole two seconds to read it.
 /// Drawn over everything and never hit, so it never swallows the click that follows.
 /// </summary>
-public class 屏幕提示 : Component
+internal class 屏幕提示 : Component
 {
     /// <summary>Seconds the line stays fully shown before it starts to fade.</summary>
     public float 停留秒数 = 1.4f;

@@ -6,7 +6,7 @@ namespace NetCafe;
 /// A panel's frame: the dimmed backdrop that keeps clicks off the floor while a panel is open, and its
 /// close control. The panels show the frame when they open; closing hides the frame, and the panel with it.
 /// </summary>
-public class 弹窗 : Component
+internal class 弹窗 : Component
 {
     public void 关闭() => SceneObject.SetActive(false);
 }

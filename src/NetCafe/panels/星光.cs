@@ -3,7 +3,7 @@ using NetCafe.Platform;
 namespace NetCafe;
 
 /// <summary>One star of the title screen: fades in for half its lifetime, out for the other half, then goes.</summary>
-public class 星光 : Component, IReusable
+internal class 星光 : Component, IReusable
 {
     public float 存在时间;
     public float f;

@@ -3,7 +3,7 @@ using NetCafe.Platform;
 namespace NetCafe;
 
 /// <summary>The game weekly: this week's chart, one row per title in chart order, rebuilt on every opening.</summary>
-public class 游戏周刊 : Component
+internal class 游戏周刊 : Component
 {
     private SceneObject g = null!;
     private SceneObject 排行榜容器 = null!;

@@ -7,7 +7,7 @@ namespace NetCafe;
 /// café): a title, what it costs or gives back, and two buttons. Enter answers yes and Esc no; a click beside
 /// the card is a no as well. One question at a time: a new one replaces an unanswered one.
 /// </summary>
-public class 确认框 : Component
+internal class 确认框 : Component
 {
     private Text 标题 = null!;
     private Text 内容 = null!;

@@ -7,7 +7,7 @@ namespace NetCafe;
 /// control and M), full screen (the same as F11), and "新开一家网吧", which asks twice before it keeps the
 /// café as a backup and opens a new one.
 /// </summary>
-public class 设置面板 : Component
+internal class 设置面板 : Component
 {
     private Text 音量文字 = null!;
     private Text 静音文字 = null!;

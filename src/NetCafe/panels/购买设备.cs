@@ -8,7 +8,7 @@ namespace NetCafe;
 /// the upgrade panel of an installed machine and the confirmation of an upgrade. The list is rebuilt from
 /// the catalogue on every opening, so its locks follow the calendar of that moment.
 /// </summary>
-public partial class 购买设备 : Component
+internal partial class 购买设备 : Component
 {
     private RectTransform t = null!;
     private SceneObject g = null!;

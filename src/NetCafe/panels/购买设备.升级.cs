@@ -5,7 +5,7 @@ namespace NetCafe;
 
 // The upgrade panel of an installed machine, the confirmation of a generation replacement or a facility
 // upgrade, and recycling. The same buttons serve every machine: each opening clears what the last one bound.
-public partial class 购买设备
+internal partial class 购买设备
 {
     private Image 详情设备图片 = null!;
     private Button 回收按钮 = null!;

@@ -8,7 +8,7 @@ namespace NetCafe;
 /// Hiring pays the first month's wage at once and puts the figure on the floor; dismissing takes the
 /// figure off the floor at once; refreshing an applicant costs 100 and draws a new one for the same post.
 /// </summary>
-public class 雇佣员工 : Component
+internal class 雇佣员工 : Component
 {
     public const int 刷新花费 = 100;
 

@@ -3,7 +3,7 @@ using NetCafe.Platform;
 namespace NetCafe;
 
 /// <summary>The title screen's twinkle: a burst of fifteen stars at random points once a second of game time.</summary>
-public class 首页特效 : Component
+internal class 首页特效 : Component
 {
     public SceneObject 星光 = null!;
     public float f;

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace NetCafe.Platform;
 
 /// <summary>A straight (not premultiplied) RGBA colour with channels in 0..1.</summary>
-public record struct Color(float R, float G, float B, float A = 1f)
+internal record struct Color(float R, float G, float B, float A = 1f)
 {
     public static readonly Color White = new(1f, 1f, 1f);
     public static readonly Color Black = new(0f, 0f, 0f);

@@ -5,7 +5,7 @@ namespace NetCafe.Platform;
 /// game reaches through the static facades (<see cref="Time"/>, <see cref="Rng"/>, <see cref="Prefs"/> …).
 /// Exactly one engine is current at a time; hosts create it, tests replace it between cases.
 /// </summary>
-public partial class Engine
+internal partial class Engine
 {
     private static Engine? s_current;
 

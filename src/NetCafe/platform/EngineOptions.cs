@@ -1,7 +1,7 @@
 namespace NetCafe.Platform;
 
 /// <summary>The services an engine runs on. Hosts fill what they have; tests substitute fakes.</summary>
-public sealed class EngineOptions
+internal sealed class EngineOptions
 {
     public required IResourceStore Resources { get; init; }
     public required IFileStore Files { get; init; }

@@ -1,7 +1,7 @@
 namespace NetCafe.Platform;
 
 /// <summary>What the game may ask of the program around it.</summary>
-public interface IApplication
+internal interface IApplication
 {
     void Quit();
 

@@ -1,7 +1,7 @@
 namespace NetCafe.Platform;
 
 /// <summary>Real (wall-clock) time, injectable so tests and offline-income checks can pin it.</summary>
-public interface IClock
+internal interface IClock
 {
     /// <summary>The current UTC time in whole Unix seconds.</summary>
     long UtcNowUnixSeconds { get; }

@@ -1,7 +1,7 @@
 namespace NetCafe.Platform;
 
 /// <summary>Files in the persistent data folder (or anywhere, by full path).</summary>
-public interface IFileStore
+internal interface IFileStore
 {
     /// <summary>The data folder's path; it always ends with a directory separator.</summary>
     string DataFolder { get; }

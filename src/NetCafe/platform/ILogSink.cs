@@ -1,6 +1,6 @@
 namespace NetCafe.Platform;
 
-public interface ILogSink
+internal interface ILogSink
 {
     void Write(string line);
 }

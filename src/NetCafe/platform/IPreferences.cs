@@ -1,7 +1,7 @@
 namespace NetCafe.Platform;
 
 /// <summary>A small persistent key-value store of ints, floats and strings.</summary>
-public interface IPreferences
+internal interface IPreferences
 {
     bool HasKey(string key);
     int GetInt(string key, int fallback = 0);

@@ -1,6 +1,6 @@
 namespace NetCafe.Platform;
 
-public interface IRandomSource
+internal interface IRandomSource
 {
     /// <summary>A uniform int in [min, maxExclusive); returns min when the range is empty.</summary>
     int Range(int min, int maxExclusive);

@@ -1,7 +1,7 @@
 namespace NetCafe.Platform;
 
 /// <summary>Read-only game resources addressed by path without extension ("xml/更新换代", "素材/台式").</summary>
-public interface IResourceStore
+internal interface IResourceStore
 {
     /// <summary>The text at path (".xml" or ".txt" is added), or null when there is none.</summary>
     string? LoadText(string path);

@@ -4,7 +4,7 @@ namespace NetCafe.Platform;
 /// An image resource. The library knows only its path and pixel size; a host decodes the pixels
 /// when it first draws it.
 /// </summary>
-public sealed class Sprite(string path, int width, int height)
+internal sealed class Sprite(string path, int width, int height)
 {
     /// <summary>Resource path without extension, e.g. "素材/台式".</summary>
     public string Path { get; } = path;

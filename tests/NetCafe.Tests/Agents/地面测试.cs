@@ -24,14 +24,14 @@ public abstract class 地面测试 : IDisposable
         Host.Click(游戏会话.缩小);
     }
 
-    protected static 玩家 P => 玩家.单例;
+    private protected static 玩家 P => 玩家.单例;
 
-    protected static 地图场景 地图 => 资源.单例.地图场景!;
+    private protected static 地图场景 地图 => 资源.单例.地图场景!;
 
     internal HeadlessHost Host => S.Host;
 
     /// <summary>A machine of a kind and level in a slot of a rented area, as the purchase panel would fit it.</summary>
-    protected static 设备 装机(int 区域, int 位置, int 类型 = 设备种类.台式, int 等级 = 1)
+    private protected static 设备 装机(int 区域, int 位置, int 类型 = 设备种类.台式, int 等级 = 1)
     {
         设备 sb = P.地图区域[区域].位置列表()[位置 - 1];
         电脑配置 pz = 资源.单例.配置升级列表.First(c => c.游戏类型 == 类型 && c.配置等级 == 等级);
@@ -40,14 +40,14 @@ public abstract class 地面测试 : IDisposable
     }
 
     /// <summary>Rents the second area (block 3, above the first) with the money a player would have saved.</summary>
-    protected void 租第二块()
+    private protected void 租第二块()
     {
         P.钱 += P.地图区域[1].解锁价格;
         S.点(S.地块(P.地图区域[1].索引).Find("未解锁/解锁按钮")!);
     }
 
     /// <summary>Hires a post as the hiring panel does: the record joins the staff and its figure is placed at once.</summary>
-    protected 员工脚本 雇(int 岗位)
+    private protected 员工脚本 雇(int 岗位)
     {
         var yg = new 员工(岗位);
         P.已招募员工列表.Add(yg);
@@ -59,7 +59,7 @@ public abstract class 地面测试 : IDisposable
     /// A customer walks in at the entrance. <paramref name="喜好"/> is the wish's draw (0.1 any machine, 0.3 a
     /// kind of machine, 0.9 a title of the chart).
     /// </summary>
-    protected 顾客 来客(float 上机时间 = 45f, float 喜好 = 0.1f)
+    private protected 顾客 来客(float 上机时间 = 45f, float 喜好 = 0.1f)
     {
         随机.浮点.Enqueue(上机时间);
         随机.浮点.Enqueue(喜好);
@@ -68,7 +68,7 @@ public abstract class 地面测试 : IDisposable
     }
 
     /// <summary>A piece of trash on the first walkable cell off row and column 0, or on the last one.</summary>
-    protected SceneObject 丢垃圾(bool 最后一格 = false)
+    private protected SceneObject 丢垃圾(bool 最后一格 = false)
     {
         随机.整数取最大 = 最后一格;
         List<SceneObject> 之前 = S.垃圾们();
@@ -78,36 +78,36 @@ public abstract class 地面测试 : IDisposable
         return S.垃圾们().Except(之前).Single();
     }
 
-    protected static SceneObject 槽(SceneObject 地块, int n) => 地块.Find("设备/设备" + n)!;
+    private protected static SceneObject 槽(SceneObject 地块, int n) => 地块.Find("设备/设备" + n)!;
 
-    protected SceneObject 槽(int 区域, int n) => 槽(S.地块(P.地图区域[区域].索引), n);
+    private protected SceneObject 槽(int 区域, int n) => 槽(S.地块(P.地图区域[区域].索引), n);
 
     /// <summary>Presses on the customer and drags it in mouse-sized steps to the point, a frame after each step.</summary>
-    protected void 拖(顾客 gk, Vector2 到) => Host.DragFrom(HeadlessHost.Center(gk.SceneObject), 到);
+    private protected void 拖(顾客 gk, Vector2 到) => Host.DragFrom(HeadlessHost.Center(gk.SceneObject), 到);
 
-    protected void 拖到(顾客 gk, SceneObject 目标) => 拖(gk, HeadlessHost.Center(目标));
+    private protected void 拖到(顾客 gk, SceneObject 目标) => 拖(gk, HeadlessHost.Center(目标));
 
     /// <summary>The customer sits down and pays; <paramref name="破解"/> decides its luck with the machine.</summary>
-    protected void 拖上机(顾客 gk, SceneObject 槽位, bool 破解 = false)
+    private protected void 拖上机(顾客 gk, SceneObject 槽位, bool 破解 = false)
     {
         随机.浮点.Enqueue(破解 ? 0.01f : 0.9f);
         拖到(gk, 槽位);
     }
 
-    protected static string 提示(Component c) => c.SceneObject.Find("提示")!.GetComponent<Text>()!.Value;
+    private protected static string 提示(Component c) => c.SceneObject.Find("提示")!.GetComponent<Text>()!.Value;
 
-    protected static bool 提示着(Component c) => c.SceneObject.Find("提示")!.ActiveInHierarchy;
+    private protected static bool 提示着(Component c) => c.SceneObject.Find("提示")!.ActiveInHierarchy;
 
-    protected static string 气泡(顾客 gk) => gk.SceneObject.Find("气泡/Text")!.GetComponent<Text>()!.Value;
+    private protected static string 气泡(顾客 gk) => gk.SceneObject.Find("气泡/Text")!.GetComponent<Text>()!.Value;
 
-    protected static bool 气泡着(顾客 gk) => gk.SceneObject.Find("气泡")!.ActiveInHierarchy;
+    private protected static bool 气泡着(顾客 gk) => gk.SceneObject.Find("气泡")!.ActiveInHierarchy;
 
-    protected static bool 进度条着(顾客 gk) => gk.SceneObject.Find("上机进度")!.ActiveInHierarchy;
+    private protected static bool 进度条着(顾客 gk) => gk.SceneObject.Find("上机进度")!.ActiveInHierarchy;
 
-    protected static Vector2 位置(Component c) => c.Transform.AnchoredPosition;
+    private protected static Vector2 位置(Component c) => c.Transform.AnchoredPosition;
 
     /// <summary>Where the seat of a slot is, in the characters' container where figures stand.</summary>
-    protected static Vector2 座位(SceneObject 槽位)
+    private protected static Vector2 座位(SceneObject 槽位)
     {
         RectTransform c = 地图.角色容器.Transform;
         SceneObject 座 = 槽位.Find("座位")!;
@@ -116,10 +116,10 @@ public abstract class 地面测试 : IDisposable
     }
 
     /// <summary>Positions read back through the transforms agree to a hundredth of a unit.</summary>
-    protected static void 在(Vector2 应在, Vector2 实际) =>
+    private protected static void 在(Vector2 应在, Vector2 实际) =>
         Assert.True(Vector2.Distance(应在, 实际) < 0.01f, $"expected {应在}, at {实际}");
 
-    protected int 直到(Func<bool> 条件, int 最多帧 = 60 * 200) => S.直到(条件, 最多帧);
+    private protected int 直到(Func<bool> 条件, int 最多帧 = 60 * 200) => S.直到(条件, 最多帧);
 
     public void Dispose()
     {

@@ -78,6 +78,29 @@ public sealed class DesktopSmokeTests
     }
 
     [Fact]
+    public void The_renderer_showcase_draws_its_screen_and_the_game_no_longer_takes_demo()
+    {
+        string folder = Directory.CreateTempSubdirectory("netcafe-showcase-").FullName;
+        try
+        {
+            string shot = Path.Combine(folder, "shot.png");
+            (int exit, string output) = DesktopProcess.RunShowcase(["--screenshot", shot, "--frames", "10", "--data", Path.Combine(folder, "data")]);
+            Assert.True(exit == 0 && File.Exists(shot), $"the showcase exited with {exit}:\n{output}");
+            PngImage png = PngImage.Read(shot);
+            Assert.Equal((540, 1080), (png.Width, png.Height));
+            Assert.True(png.DistinctColours() >= 64, $"the showcase looks blank: {png.DistinctColours()} distinct colours");
+
+            (int gameExit, string said) = DesktopProcess.Run(["--demo"]);
+            Assert.Equal(2, gameExit);
+            Assert.Contains("--demo", said);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void Unknown_option_is_refused_with_exit_code_2_and_named()
     {
         (int exit, string output) = DesktopProcess.Run(["--screenshot", "unused.png", "--fullscreen"]);

@@ -1,7 +1,7 @@
 namespace NetCafe.Tests.Fixtures;
 
 /// <summary>A component for scene-file fixtures: counts clicks and creation steps.</summary>
-public sealed class 计数组件 : Component
+internal sealed class 计数组件 : Component
 {
     public int 步长 = 1;
     public int 次数;

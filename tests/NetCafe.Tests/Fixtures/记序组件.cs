@@ -3,7 +3,7 @@ using NetCafe.Platform;
 namespace NetCafe.Tests.Fixtures;
 
 /// <summary>A component for scene-file fixtures that notes, in one list for the test, the order in which creation steps ran.</summary>
-public sealed class 记序组件 : Component
+internal sealed class 记序组件 : Component
 {
     public static readonly List<记序组件> 创建顺序 = [];
 

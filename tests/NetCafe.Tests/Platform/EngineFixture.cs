@@ -19,7 +19,7 @@ public abstract class EngineFixture : IDisposable
     internal HeadlessHost Host { get; }
 
     /// <summary>A plain hittable box under a parent, anchored at the parent's lower-left corner.</summary>
-    protected static SceneObject Box(string name, SceneObject? parent, float x, float y, float w, float h)
+    private protected static SceneObject Box(string name, SceneObject? parent, float x, float y, float w, float h)
     {
         var o = new SceneObject(name, parent);
         o.Transform.SetAnchor(Vector2.Zero);

@@ -146,7 +146,7 @@ public sealed class 五年经营测试(ITestOutputHelper output) : IDisposable
         _host?.Dispose();
         _host = new HeadlessHost(new HeadlessOptions { DataFolder = _数据目录, Seed = 种子, UnixNow = 时钟 });
         HeadlessHost host = _host;
-        host.AfterFrame = () => _巡查.这一帧(host);
+        host.AfterFrame = _巡查.这一帧;
         return new 自动玩家(host, 策略.员工);
     }
 
@@ -186,7 +186,7 @@ public sealed class 五年经营测试(ITestOutputHelper output) : IDisposable
         /// <summary>Leaving or starting again: the figures are laid out anew, so nobody's stillness carries over.</summary>
         public void 重来() => _站着.Clear();
 
-        public void 这一帧(HeadlessHost host)
+        public void 这一帧()
         {
             玩家 p = 玩家.单例;
             if (p.地图区域 is null || !资源.单例.游戏运行状态)

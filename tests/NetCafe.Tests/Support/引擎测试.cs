@@ -32,15 +32,15 @@ public abstract class 引擎测试 : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    protected static 玩家 P => 玩家.单例;
+    private protected static 玩家 P => 玩家.单例;
 
-    protected static 电脑配置 配置(int 类型, int 等级, int 花费 = 0, int 人气 = 0, int 收入 = 0) =>
+    private protected static 电脑配置 配置(int 类型, int 等级, int 花费 = 0, int 人气 = 0, int 收入 = 0) =>
         new() { 游戏类型 = 类型, 配置等级 = 等级, 升级花费 = 花费, 人气提升 = 人气, 上机价格提升 = 收入 };
 
-    protected static 配套设施 设施(int 类型, int 等级, int 花费 = 0, int 人气 = 0) =>
+    private protected static 配套设施 设施(int 类型, int 等级, int 花费 = 0, int 人气 = 0) =>
         new() { 游戏类型 = 类型, 设施等级 = 等级, 升级花费 = 花费, 人气提升 = 人气 };
 
-    protected static 游戏 游戏(string 名称, int 类型, int 配置要求 = 1, int 热度最小 = 10, int 热度最大 = 10, int 年 = 0, int 月 = 0, int 日 = 0) =>
+    private protected static 游戏 游戏(string 名称, int 类型, int 配置要求 = 1, int 热度最小 = 10, int 热度最大 = 10, int 年 = 0, int 月 = 0, int 日 = 0) =>
         new()
         {
             游戏名称 = 名称, 游戏类型 = 类型, 配置要求 = 配置要求, 游戏热度范围最小值 = 热度最小, 游戏热度范围最大值 = 热度最大,

@@ -1,4 +1,4 @@
 namespace NetCafe.Platform;
 
 /// <summary>The service's description of a shown advert.</summary>
-public sealed record AdCallbackInfo(string AdId, string Network, int RewardAmount);
+internal sealed record AdCallbackInfo(string AdId, string Network, int RewardAmount);

@@ -1,7 +1,7 @@
 namespace NetCafe.Platform;
 
 /// <summary>The rewarded-video callbacks. They may arrive on any thread.</summary>
-public interface IRewardedVideoListener
+internal interface IRewardedVideoListener
 {
     void OnVideoLoaded(string placementId);
     void OnVideoLoadFailed(string placementId, int errorCode, string errorMessage);

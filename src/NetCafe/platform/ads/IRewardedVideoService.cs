@@ -1,7 +1,7 @@
 namespace NetCafe.Platform;
 
 /// <summary>A rewarded-video advertising service.</summary>
-public interface IRewardedVideoService
+internal interface IRewardedVideoService
 {
     void Initialize(string appId, string appKey);
     void SetListener(IRewardedVideoListener listener);

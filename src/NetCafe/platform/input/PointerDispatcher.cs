@@ -21,7 +21,7 @@ namespace NetCafe.Platform;
 /// </list>
 /// Handlers run at once, between frames.
 /// </summary>
-public sealed class PointerDispatcher
+internal sealed class PointerDispatcher
 {
     /// <summary>How far the pointer must travel while pressed to start a drag, in reference units.</summary>
     public const float DragThreshold = 16f;

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace NetCafe.Platform;
 
 /// <summary>What a pointer handler is told. Positions are in the 1080 × 2160 reference space, y up.</summary>
-public sealed class PointerEventData
+internal sealed class PointerEventData
 {
     public Vector2 Position { get; internal set; }
 

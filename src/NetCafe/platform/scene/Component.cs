@@ -9,7 +9,7 @@ namespace NetCafe.Platform;
 /// or template copy is built, in tree order, shown or not) and the per-frame step
 /// (<see cref="OnUpdate"/>, every frame while the object is shown, in no guaranteed order).
 /// </summary>
-public abstract class Component
+internal abstract class Component
 {
     private static readonly Dictionary<Type, bool> s_hasUpdate = [];
 

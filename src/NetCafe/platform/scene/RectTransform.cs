@@ -8,7 +8,7 @@ namespace NetCafe.Platform;
 /// plus <see cref="SizeDelta"/>. Y grows upward. World matrices are cached and invalidated down the
 /// subtree when anything that feeds them changes.
 /// </summary>
-public sealed class RectTransform
+internal sealed class RectTransform
 {
     private Vector2 _anchoredPosition;
     private Vector2 _anchorMin = new(0.5f, 0.5f);

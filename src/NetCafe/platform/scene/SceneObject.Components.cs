@@ -1,6 +1,6 @@
 namespace NetCafe.Platform;
 
-public partial class SceneObject
+internal partial class SceneObject
 {
     /// <summary>Attaches a new component; its creation step runs at once (not on templates).</summary>
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());

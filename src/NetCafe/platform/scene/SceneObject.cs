@@ -5,7 +5,7 @@ namespace NetCafe.Platform;
 /// ordered children (sibling order is draw order, later on top). Objects created without a parent
 /// go under the screen root.
 /// </summary>
-public partial class SceneObject
+internal partial class SceneObject
 {
     private readonly List<SceneObject> _children = [];
     private readonly List<Component> _components = [];

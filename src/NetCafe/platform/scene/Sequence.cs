@@ -3,7 +3,7 @@ using System.Collections;
 namespace NetCafe.Platform;
 
 /// <summary>A running timed sequence (an iterator resumed between frames).</summary>
-public sealed class Sequence
+internal sealed class Sequence
 {
     internal Sequence(Component owner, IEnumerator routine)
     {

@@ -19,8 +19,8 @@ internal static class DirectorySync
         // Best effort: the file itself is already on the disk, and a folder we can't open has nothing to flush for us.
         if (fd < 0)
             return;
-        Fsync(fd);
-        Close(fd);
+        _ = Fsync(fd);
+        _ = Close(fd);
     }
 
     [DllImport("libc", EntryPoint = "open")]

@@ -1,7 +1,7 @@
 namespace NetCafe.Platform;
 
 /// <summary>Something drawn in the object's rectangle: a tint and whether the pointer can hit it.</summary>
-public abstract class Graphic : Component
+internal abstract class Graphic : Component
 {
     public Color Color { get; set; } = Color.White;
 

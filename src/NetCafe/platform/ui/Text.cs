@@ -1,7 +1,7 @@
 namespace NetCafe.Platform;
 
 /// <summary>A text drawn in the rectangle. Not hit by the pointer unless told otherwise.</summary>
-public sealed class Text : Graphic
+internal sealed class Text : Graphic
 {
     public string Value { get; set; } = "";
 

@@ -1,6 +1,6 @@
 namespace NetCafe.Platform;
 
-public enum TextAlign
+internal enum TextAlign
 {
     UpperLeft,
     UpperCenter,

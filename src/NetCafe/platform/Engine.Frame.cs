@@ -1,6 +1,6 @@
 namespace NetCafe.Platform;
 
-public partial class Engine
+internal partial class Engine
 {
     private readonly List<Component> _updating = [];
     private readonly List<Component> _updateBuffer = [];

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace NetCafe.Platform;
 
-public partial class Engine
+internal partial class Engine
 {
     private PointerDispatcher? _pointer;
 

@@ -1,6 +1,6 @@
 namespace NetCafe.Platform;
 
-public partial class Engine
+internal partial class Engine
 {
     // Keys pressed since the last frame ended, and keys held now; a handful at most, so lists are plenty.
     private readonly List<Key> _keysPressed = [];
