@@ -38,7 +38,7 @@ internal sealed class DesktopServices : IDisposable
                 try
                 {
                     Recorder = ReplayRecorder.Begin(data, seed.Value, clock, ReplayFile.HostDesktop, videoOverlay: true, DateTime.UtcNow);
-                    clock = Recorder.Clock;
+                    clock = Recorder?.Clock ?? clock;
                 }
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException)
                 {

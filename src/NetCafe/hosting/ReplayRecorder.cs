@@ -43,10 +43,15 @@ internal sealed class ReplayRecorder : ISessionRecorder
     /// <summary>
     /// Starts a recording of a session about to run on <paramref name="dataFolder"/>: reads the save and
     /// preferences lying there, writes the head, and clears out all but the newest replays. Call before
-    /// the engine is made (it reads the preferences), then <see cref="Attach"/>.
+    /// the engine is made (it reads the preferences), then <see cref="Attach"/>. Null when another running
+    /// game holds the folder: its replays are its own, so this session writes and removes none of them.
     /// </summary>
-    public static ReplayRecorder Begin(string dataFolder, int seed, IClock clock, string host, bool videoOverlay, DateTime utcNow)
+    public static ReplayRecorder? Begin(string dataFolder, int seed, IClock clock, string host, bool videoOverlay, DateTime utcNow)
     {
+        // With the engine's own patience, so a game closed and started again at once is still recorded.
+        if (!DataFolderLock.TryTake(dataFolder, new CapturingLog(), out DataFolderLock? probe, TimeSpan.FromSeconds(1)))
+            return null;
+        probe?.Dispose();
         string folder = System.IO.Path.Combine(dataFolder, Folder);
         Directory.CreateDirectory(folder);
         string session = "session-" + utcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);

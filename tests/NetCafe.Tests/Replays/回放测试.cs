@@ -121,6 +121,25 @@ public sealed class 回放测试 : IDisposable
     }
 
     [Fact]
+    public void 别的程序占着数据文件夹时_这一局不录_那里的录像一份不动()
+    {
+        using (HeadlessHost 先 = 录制的程序())
+        {
+            先.Frames(2);
+            先.Recorder!.Finish();
+        }
+        string 文件夹 = Path.Combine(_data, "replays");
+        string[] 之前 = Directory.GetFiles(文件夹);
+
+        using var 占着 = new HeadlessHost(new HeadlessOptions { DataFolder = _data });
+        using HeadlessHost 后来的 = 录制的程序(时钟: 1_800_000_600);
+
+        Assert.True(后来的.Engine.DataFolderInUse);
+        Assert.Null(后来的.Recorder);
+        Assert.Equal(之前, Directory.GetFiles(文件夹));
+    }
+
+    [Fact]
     public void 同一秒开的几局_也只留最新的五份()
     {
         for (int i = 0; i < 7; i++)
