@@ -61,7 +61,7 @@ public class 角色容器脚本 : Component, ILayoutElement, IScrollHandler
         public 头顶标签 标签;
         public float 左, 右, 底, 高;
         public bool 可横移;
-        public int 行;
+        public int 行, 列0, 列1;
     }
 
     // A bubble that would stand on a tall pile may go most of a bubble to either side: three tries, no more.
@@ -131,7 +131,7 @@ public class 角色容器脚本 : Component, ILayoutElement, IScrollHandler
                 Vector2 左下 = 脚下 + rt.AnchorMin * 身材 + 标签.原位置 - rt.Pivot * 尺寸;
                 float 宽 = 标签.字宽();
                 float 左 = 左下.X + (尺寸.X - 宽) * 0.5f;
-                _项[_数++] = new 项 { 标签 = 标签, 左 = 左, 右 = 左 + 宽, 底 = 左下.Y, 高 = 尺寸.Y, 可横移 = 标签.可横移 };
+                _项[_数++] = new 项 { 标签 = 标签, 左 = 左, 右 = 左 + 宽, 底 = 左下.Y, 高 = 尺寸.Y, 可横移 = 标签.可横移, 列0 = 列(左), 列1 = 列(左 + 宽) };
                 指纹 = (指纹 ^ BitConverter.SingleToUInt32Bits(左)) * 1099511628211UL;
                 指纹 = (指纹 ^ BitConverter.SingleToUInt32Bits(左下.Y)) * 1099511628211UL;
                 指纹 = (指纹 ^ BitConverter.SingleToUInt32Bits(宽)) * 1099511628211UL;
@@ -325,7 +325,7 @@ public class 角色容器脚本 : Component, ILayoutElement, IScrollHandler
             ref 项 t = ref _项[_排好[i]];
             float 宽 = t.右 - t.左;
             float 最好dx = 0f;
-            float 最好y = 放得下的高度(t.左, t.右, t.底, t.高, t.可横移);
+            float 最好y = 放得下的高度(t.左, t.右, t.底, t.高, t.可横移, t.列0, t.列1);
             // Only a bubble that would stand more than its own height above its spot looks to the sides.
             int 试 = t.可横移 && 最好y - t.底 > t.高 ? 横移.Length : 1;
             for (int k = 1; k < 试; k++)
@@ -334,7 +334,7 @@ public class 角色容器脚本 : Component, ILayoutElement, IScrollHandler
                 float dx = MathF.Max(-t.左, MathF.Min(地板宽 - t.右, 横移[k] * 宽));
                 if (MathF.Abs(dx) < 1f)
                     continue;
-                float y = 放得下的高度(t.左 + dx, t.右 + dx, t.底, t.高, t.可横移);
+                float y = 放得下的高度(t.左 + dx, t.右 + dx, t.底, t.高, t.可横移, 列(t.左 + dx), 列(t.右 + dx));
                 // The bubble's own spot wins unless a side spares more than a line of lift.
                 if (y < 最好y - 行高)
                 {
@@ -342,7 +342,10 @@ public class 角色容器脚本 : Component, ILayoutElement, IScrollHandler
                     最好dx = dx;
                 }
             }
-            for (int c = 列(t.左 + 最好dx), c1 = 列(t.右 + 最好dx); c <= c1; c++)
+            int c0 = t.列0, c1 = t.列1;
+            if (最好dx != 0f)
+                (c0, c1) = (列(t.左 + 最好dx), 列(t.右 + 最好dx));
+            for (int c = c0; c <= c1; c++)
                 _列顶[c] = MathF.Max(_列顶[c], 最好y + t.高);
             t.标签.移到(最好dx, 最好y - t.底);
         }
@@ -352,9 +355,8 @@ public class 角色容器脚本 : Component, ILayoutElement, IScrollHandler
     /// A bubble steps around faces only while that keeps it near its speaker; past that it stands over them,
     /// drawn on top (speakers are drawn after the quiet figures, and lower speakers after higher ones).
     /// </param>
-    private float 放得下的高度(float 左, float 右, float 底, float 高, bool 气泡)
+    private float 放得下的高度(float 左, float 右, float 底, float 高, bool 气泡, int c0, int c1)
     {
-        int c0 = 列(左), c1 = 列(右);
         float y = 底;
         for (int c = c0; c <= c1; c++)
             y = MathF.Max(y, _列顶[c] + 间隔);
