@@ -334,7 +334,11 @@ public class 角色容器脚本 : Component, ILayoutElement, IScrollHandler
                 float dx = MathF.Max(-t.左, MathF.Min(地板宽 - t.右, 横移[k] * 宽));
                 if (MathF.Abs(dx) < 1f)
                     continue;
-                float y = 放得下的高度(t.左 + dx, t.右 + dx, t.底, t.高, t.可横移, 列(t.左 + dx), 列(t.右 + dx));
+                int s0 = 列(t.左 + dx), s1 = 列(t.右 + dx);
+                // The texts already over that side hold it at least this high; if that spares no line, it can't win.
+                if (起码的高度(t.底, s0, s1) >= 最好y - 行高)
+                    continue;
+                float y = 放得下的高度(t.左 + dx, t.右 + dx, t.底, t.高, t.可横移, s0, s1);
                 // The bubble's own spot wins unless a side spares more than a line of lift.
                 if (y < 最好y - 行高)
                 {
@@ -357,9 +361,7 @@ public class 角色容器脚本 : Component, ILayoutElement, IScrollHandler
     /// </param>
     private float 放得下的高度(float 左, float 右, float 底, float 高, bool 气泡, int c0, int c1)
     {
-        float y = 底;
-        for (int c = c0; c <= c1; c++)
-            y = MathF.Max(y, _列顶[c] + 间隔);
+        float y = 起码的高度(底, c0, c1);
         bool 稳 = false;
         float 只让徽章 = 气泡 ? 让开徽章(左, 右, 高, y, c0, c1, out 稳) : 0f;
         // Badges and bodies never move out of the way: lifted past each it would cover, until it covers none.
@@ -374,6 +376,15 @@ public class 角色容器脚本 : Component, ILayoutElement, IScrollHandler
                 break;
         }
         return 气泡 && y - 只让徽章 > 高 * 气泡绕脸倍数 ? 只让徽章 : y;
+    }
+
+    /// <summary>Clear of the texts placed so far in its columns: no badge or face brings it lower than this.</summary>
+    private float 起码的高度(float 底, int c0, int c1)
+    {
+        float y = 底;
+        for (int c = c0; c <= c1; c++)
+            y = MathF.Max(y, _列顶[c] + 间隔);
+        return y;
     }
 
     /// <summary>How many of its own heights a bubble may climb to keep off faces.</summary>
