@@ -338,7 +338,7 @@ public class 角色容器脚本 : Component, ILayoutElement, IScrollHandler
                 // The texts already over that side hold it at least this high; if that spares no line, it can't win.
                 if (起码的高度(t.底, s0, s1) >= 最好y - 行高)
                     continue;
-                float y = 放得下的高度(t.左 + dx, t.右 + dx, t.底, t.高, t.可横移, s0, s1);
+                float y = 放得下的高度(t.左 + dx, t.右 + dx, t.底, t.高, t.可横移, s0, s1, 最好y - 行高);
                 // The bubble's own spot wins unless a side spares more than a line of lift.
                 if (y < 最好y - 行高)
                 {
@@ -359,7 +359,8 @@ public class 角色容器脚本 : Component, ILayoutElement, IScrollHandler
     /// A bubble steps around faces only while that keeps it near its speaker; past that it stands over them,
     /// drawn on top (speakers are drawn after the quiet figures, and lower speakers after higher ones).
     /// </param>
-    private float 放得下的高度(float 左, float 右, float 底, float 高, bool 气泡, int c0, int c1)
+    /// <param name="够了">A height past which the answer no longer matters: once it is sure to be at least that, any such height will do.</param>
+    private float 放得下的高度(float 左, float 右, float 底, float 高, bool 气泡, int c0, int c1, float 够了 = float.PositiveInfinity)
     {
         float y = 起码的高度(底, c0, c1);
         bool 稳 = false;
@@ -374,6 +375,12 @@ public class 角色容器脚本 : Component, ILayoutElement, IScrollHandler
             // No face in the way where the badges settled it: another round would find both as they are.
             if (y == 之前 || (y == 过了徽章 && 稳))
                 break;
+            // It only climbs from here: a bubble already too far off its speaker stays where the badges put it,
+            // and a text already past the height that matters stays past it.
+            if (气泡 && y - 只让徽章 > 高 * 气泡绕脸倍数)
+                return 只让徽章;
+            if (y >= 够了 && (!气泡 || 只让徽章 >= 够了))
+                return y;
         }
         return 气泡 && y - 只让徽章 > 高 * 气泡绕脸倍数 ? 只让徽章 : y;
     }
