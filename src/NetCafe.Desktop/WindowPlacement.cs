@@ -58,8 +58,9 @@ internal static class WindowPlacement
         foreach (PixelRect screen in screens)
         {
             // The top must be on the screen too, or the title bar to drag it by is out of reach.
+            // It must fit that screen as well: a window left on a larger monitor would run off this one.
             (int w0, int h0) = r.Overlap(screen);
-            if (w0 >= VisibleWidth && h0 >= VisibleHeight && r.Y >= screen.Y - 8)
+            if (w0 >= VisibleWidth && h0 >= VisibleHeight && r.Y >= screen.Y - 8 && r.Width <= screen.Width && r.Height <= screen.Height)
                 return r;
         }
         int w = Math.Min(r.Width, mainWorkArea.Width), h = Math.Min(r.Height, mainWorkArea.Height);

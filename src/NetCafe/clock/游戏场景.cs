@@ -280,7 +280,7 @@ public class 游戏场景 : Component
     public static string 人气提示()
     {
         玩家 p = 玩家.单例;
-        return string.Format("人气 {0}\n机器和员工 {1} · 活动 {2}\n活动的人气每天慢慢回落\n这个小时还会来{3}位客人",
+        return string.Format("人气 {0}\n机器和员工 {1} · 临时 {2}\n临时的人气（开张和活动带来的）每天慢慢回落\n这个小时还会来{3}位客人",
             p.人气, p.固定人气, p.临时人气, Math.Max(p.开店规则.当前小时可进店人数, 0));
     }
 

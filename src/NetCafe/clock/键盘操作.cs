@@ -110,10 +110,17 @@ public class 键盘操作 : Component
         return KeyInput.WasPressed(a) || KeyInput.WasPressed(b) ? 一下 : 0f;
     }
 
+    // Two presses within one second get a file each: the second is numbered, as the picture may not be on the disk yet.
+    private long 上次截图秒 = long.MinValue;
+    private int 同一秒第几张;
+
     private void 截图()
     {
-        string 文件 = string.Format(CultureInfo.InvariantCulture, "{0}screenshot-{1:yyyyMMdd-HHmmss}.png",
-            Files.DataFolder, DateTimeOffset.FromUnixTimeSeconds(RealTime.UtcNowUnixSeconds).UtcDateTime);
+        long 秒 = RealTime.UtcNowUnixSeconds;
+        同一秒第几张 = 秒 == 上次截图秒 ? 同一秒第几张 + 1 : 1;
+        上次截图秒 = 秒;
+        string 文件 = string.Format(CultureInfo.InvariantCulture, "{0}screenshot-{1:yyyyMMdd-HHmmss}{2}.png",
+            Files.DataFolder, DateTimeOffset.FromUnixTimeSeconds(秒).UtcDateTime, 同一秒第几张 == 1 ? "" : "-" + 同一秒第几张);
         App.SaveScreenshot(文件, 问题 =>
         {
             if (问题 is null)

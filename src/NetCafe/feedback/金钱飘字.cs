@@ -5,8 +5,9 @@ using NetCafe.Platform;
 namespace NetCafe;
 
 /// <summary>
-/// Every change of the money floats up beside the money display for a moment, green when it came in and
-/// red when it went out, so no change passes unseen. A few labels are made once and reused; a change
+/// Every change of the money floats for a moment under the money display, green when it came in and red
+/// when it went out, so no change passes unseen. The labels drift down, away from the top bar and the goal
+/// line under it, so a burst of changes never covers the money, the date or the next goal. A few labels are made once and reused; a change
 /// arriving while all are in the air takes the oldest. They count real seconds, so they read the same at
 /// every game speed.
 /// </summary>
@@ -27,7 +28,7 @@ public class 金钱飘字 : Component
 
     private readonly Text[] 标签 = new Text[标签数];
     private readonly float[] 年龄 = new float[标签数];
-    // How far a label was pushed up by the ones that started below it; they all rise alike, so it holds.
+    // How far a label was pushed on by the ones that started after it; they all drift alike, so it holds.
     private readonly float[] 抬高 = new float[标签数];
     private int 下一个;
 
@@ -86,7 +87,7 @@ public class 金钱飘字 : Component
         放好(i);
     }
 
-    /// <summary>Changes close together start on one spot: the labels already in the air move up to keep a line apart.</summary>
+    /// <summary>Changes close together start on one spot: the labels already in the air move on to keep a line apart.</summary>
     private void 让出一行(int 新的)
     {
         float 下面的 = 0f;
@@ -119,7 +120,7 @@ public class 金钱飘字 : Component
     private void 放好(int i)
     {
         float s = 年龄[i] / 停留;
-        标签[i].Transform.AnchoredPosition = new Vector2(0f, 高度(i));
+        标签[i].Transform.AnchoredPosition = new Vector2(0f, -高度(i));
         // Full for the first half, then fading out.
         float a = s < 0.5f ? 1f : 1f - (s - 0.5f) * 2f;
         标签[i].Color = 标签[i].Color.WithAlpha(a);

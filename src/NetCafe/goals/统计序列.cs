@@ -11,8 +11,8 @@ internal enum 统计范围
 /// The figures the statistics chart, read off the café's daily record: one point per game day for the
 /// last 30 days, or the whole record folded into at most 30 points of consecutive days since opening.
 /// A point's flows (takings, arrivals) are the sums of its days; its levels (money, popularity) are those
-/// of its last day; a use share is the in-use minutes over the machine minutes of its days. Only closed
-/// days are charted.
+/// of its last day; a use share is the in-use minutes over the machine minutes of its days. Closed days
+/// are charted, and the day in progress only where it holds the month's bill.
 /// </summary>
 internal sealed class 统计序列
 {
@@ -25,10 +25,11 @@ internal sealed class 统计序列
 
     public 统计序列(玩家 p, 统计范围 范围)
     {
-        // The day in progress is left out: a day just begun would end every line in a cliff. A café in its
-        // first day has nothing else to show, so it shows that day as it stands.
+        // The day in progress is left out: a day just begun would end every line in a cliff. Two days are
+        // shown as they stand all the same: a café's first, which has nothing else to show, and a month's first
+        // once its bill is paid, so the bill a player looks into is on the chart.
         _天 = new List<每日记录>(p.每日记录);
-        if (_天.Count == 0)
+        if (_天.Count == 0 || 付过账单(p.今日))
         {
             p.记下今日();
             _天.Add(p.今日);
@@ -56,6 +57,9 @@ internal sealed class 统计序列
     }
 
     public 统计范围 范围 { get; }
+
+    private static bool 付过账单(每日记录 r) =>
+        r.收支[(int)收支项.房租] != 0 || r.收支[(int)收支项.工资] != 0 || r.收支[(int)收支项.水电] != 0;
 
     public int 点数 => _起.Length;
 

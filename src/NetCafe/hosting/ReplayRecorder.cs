@@ -49,11 +49,16 @@ internal sealed class ReplayRecorder : ISessionRecorder
     {
         string folder = System.IO.Path.Combine(dataFolder, Folder);
         Directory.CreateDirectory(folder);
+        string session = "session-" + utcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        // Numbered after the newest of the same second, even one the pruning is about to remove.
+        int number = 0;
+        foreach (string f in Directory.GetFiles(folder, session + "*.replay"))
+        {
+            if (Began(f) is var (stamp, n) && stamp == session)
+                number = Math.Max(number, n);
+        }
         Prune(folder, Kept - 1);
-        string stamp = utcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        string path = System.IO.Path.Combine(folder, $"session-{stamp}.replay");
-        for (int n = 2; File.Exists(path); n++)
-            path = System.IO.Path.Combine(folder, $"session-{stamp}-{n}.replay");
+        string path = System.IO.Path.Combine(folder, number == 0 ? session + ".replay" : $"{session}-{number + 1}.replay");
         var latched = new LatchedClock(clock);
         var head = new ReplayFile
         {
@@ -181,11 +186,12 @@ internal sealed class ReplayRecorder : ISessionRecorder
         }
     }
 
-    /// <summary>Removes all but the newest <paramref name="keep"/> replays; their names sort by the time they began.</summary>
+    /// <summary>Removes all but the newest <paramref name="keep"/> replays, by the time they began and then their number within that second.</summary>
     private static void Prune(string folder, int keep)
     {
         string[] old = Directory.GetFiles(folder, "session-*.replay");
-        Array.Sort(old, StringComparer.Ordinal);
+        // By name alone "-2" would come before the second's first replay, and "-10" before "-2".
+        Array.Sort(old, (a, b) => Began(a).CompareTo(Began(b)));
         for (int i = 0; i < old.Length - keep; i++)
         {
             try
@@ -197,5 +203,16 @@ internal sealed class ReplayRecorder : ISessionRecorder
                 // A replay that can't be removed costs a little room, nothing more.
             }
         }
+    }
+
+    // "session-20270104-030552-3.replay" is (20270104-030552, 3); the second's first one has no number and is 1.
+    private static (string Stamp, int Number) Began(string path)
+    {
+        string name = System.IO.Path.GetFileNameWithoutExtension(path);
+        const int stampEnd = 23;
+        if (name.Length <= stampEnd + 1 || name[stampEnd] != '-'
+            || !int.TryParse(name.AsSpan(stampEnd + 1), NumberStyles.None, CultureInfo.InvariantCulture, out int n))
+            return (name, 1);
+        return (name[..stampEnd], n);
     }
 }

@@ -59,7 +59,8 @@ public sealed class 账单通知测试 : 开店测试
         for (int k = 0; k < 10; k++)
         {
             float[] 高 = 飘着.Select(t => t.Transform.AnchoredPosition.Y).ToArray();
-            Assert.True(高[0] >= 高[1] + 金钱飘字.行距 - 0.01f && 高[1] >= 高[2] + 金钱飘字.行距 - 0.01f, string.Join(", ", 高));
+            // They drift down: the older a label, the further down it is, a line below the next.
+            Assert.True(高[0] <= 高[1] - 金钱飘字.行距 + 0.01f && 高[1] <= 高[2] - 金钱飘字.行距 + 0.01f, string.Join(", ", 高));
             S.Host.Frames(3);
         }
     }

@@ -54,10 +54,14 @@ public sealed class WindowPlacementTests
         Assert.Equal(WindowPlacement.Centred(FullHdWork, w, h), chosen);
     }
 
-    [Fact]
-    public void A_remembered_size_larger_than_the_screen_now_is_shrunk_to_fit()
+    [Theory]
+    // Left on a larger second screen that is gone.
+    [InlineData(3000, 0)]
+    // Left at the top of a tall monitor, now on a smaller one: its top is on the screen, its bottom far below.
+    [InlineData(0, 0)]
+    public void A_remembered_size_larger_than_the_screen_now_is_shrunk_to_fit(int x, int y)
     {
-        PixelRect chosen = WindowPlacement.Choose(new PixelRect(3000, 0, 1200, 2400), [FullHd], FullHdWork);
+        PixelRect chosen = WindowPlacement.Choose(new PixelRect(x, y, 1200, 2400), [FullHd], FullHdWork);
         Assert.Equal(WindowPlacement.Centred(FullHdWork, 1200, 1040), chosen);
     }
 

@@ -121,6 +121,19 @@ public sealed class 回放测试 : IDisposable
     }
 
     [Fact]
+    public void 同一秒开的几局_也只留最新的五份()
+    {
+        for (int i = 0; i < 7; i++)
+        {
+            using HeadlessHost host = 录制的程序();
+            host.Frames(2);
+            host.Recorder!.Finish();
+        }
+        string[] 留下 = Directory.GetFiles(Path.Combine(_data, "replays")).Select(Path.GetFileName).Order(StringComparer.Ordinal).ToArray()!;
+        Assert.Equal(["-3", "-4", "-5", "-6", "-7"], 留下.Select(n => n!["session-20270115-080000".Length..^".replay".Length]));
+    }
+
+    [Fact]
     public void 游戏出错时日志指明录像文件()
     {
         using HeadlessHost host = 录制的程序();

@@ -126,6 +126,10 @@ public sealed class 统计测试 : 开店测试
         Assert.True(S.Host.IsShown(面板));
         Assert.Equal(经营统计.收支页, 统计.当前页);
         Assert.Contains(S.行们(面板 + "/图表"), c => c.Name == "支出");
+        // The bill is paid as the new month's first day begins: that day is on the chart, the bill in its spending.
+        int 账单 = P.场地租金 + P.员工工资 + 时间.杂费;
+        Assert.Equal(-账单, 统计.序列!.收支(收支项.房租)[^1] + 统计.序列!.收支(收支项.工资)[^1] + 统计.序列!.收支(收支项.水电)[^1]);
+        Assert.Contains($"支出 {账单}", S.Host.Text("游戏/统计面板/说明"));
 
         点("游戏/统计面板/关闭");
         点(统计按钮);

@@ -246,6 +246,12 @@ public sealed class 键盘测试 : 开店测试
         Assert.Equal(文件, Host.Text("游戏/场景/账单通知/明细"));
         // A screenshot has no takings or spending behind it to show.
         Assert.False(Host.IsShown("游戏/场景/账单通知/看明细"));
+
+        // A second press within the same second writes a file of its own.
+        Host.PressKey(Key.F12);
+        Host.Frames(1);
+        Assert.Equal(2, Host.Application.Screenshots.Distinct().Count());
+        Assert.EndsWith("-2.png", Host.Application.Screenshots[^1]);
     }
 
     // The point of the floor, in the map's own units, that lies under a screen point.
