@@ -61,7 +61,7 @@ internal class 角色容器脚本 : Component, ILayoutElement, IScrollHandler
         public 头顶标签 标签;
         public float 左, 右, 底, 高;
         public bool 可横移;
-        public int 行;
+        public int 行, 列0, 列1;
     }
 
     // A bubble that would stand on a tall pile may go most of a bubble to either side: three tries, no more.
@@ -131,7 +131,7 @@ internal class 角色容器脚本 : Component, ILayoutElement, IScrollHandler
                 Vector2 左下 = 脚下 + rt.AnchorMin * 身材 + 标签.原位置 - rt.Pivot * 尺寸;
                 float 宽 = 标签.字宽();
                 float 左 = 左下.X + (尺寸.X - 宽) * 0.5f;
-                _项[_数++] = new 项 { 标签 = 标签, 左 = 左, 右 = 左 + 宽, 底 = 左下.Y, 高 = 尺寸.Y, 可横移 = 标签.可横移 };
+                _项[_数++] = new 项 { 标签 = 标签, 左 = 左, 右 = 左 + 宽, 底 = 左下.Y, 高 = 尺寸.Y, 可横移 = 标签.可横移, 列0 = 列(左), 列1 = 列(左 + 宽) };
                 指纹 = (指纹 ^ BitConverter.SingleToUInt32Bits(左)) * 1099511628211UL;
                 指纹 = (指纹 ^ BitConverter.SingleToUInt32Bits(左下.Y)) * 1099511628211UL;
                 指纹 = (指纹 ^ BitConverter.SingleToUInt32Bits(宽)) * 1099511628211UL;
@@ -325,7 +325,7 @@ internal class 角色容器脚本 : Component, ILayoutElement, IScrollHandler
             ref 项 t = ref _项[_排好[i]];
             float 宽 = t.右 - t.左;
             float 最好dx = 0f;
-            float 最好y = 放得下的高度(t.左, t.右, t.底, t.高, t.可横移);
+            float 最好y = 放得下的高度(t.左, t.右, t.底, t.高, t.可横移, t.列0, t.列1);
             // Only a bubble that would stand more than its own height above its spot looks to the sides.
             int 试 = t.可横移 && 最好y - t.底 > t.高 ? 横移.Length : 1;
             for (int k = 1; k < 试; k++)
@@ -334,7 +334,11 @@ internal class 角色容器脚本 : Component, ILayoutElement, IScrollHandler
                 float dx = MathF.Max(-t.左, MathF.Min(地板宽 - t.右, 横移[k] * 宽));
                 if (MathF.Abs(dx) < 1f)
                     continue;
-                float y = 放得下的高度(t.左 + dx, t.右 + dx, t.底, t.高, t.可横移);
+                int s0 = 列(t.左 + dx), s1 = 列(t.右 + dx);
+                // The texts already over that side hold it at least this high; if that spares no line, it can't win.
+                if (起码的高度(t.底, s0, s1) >= 最好y - 行高)
+                    continue;
+                float y = 放得下的高度(t.左 + dx, t.右 + dx, t.底, t.高, t.可横移, s0, s1, 最好y - 行高);
                 // The bubble's own spot wins unless a side spares more than a line of lift.
                 if (y < 最好y - 行高)
                 {
@@ -342,7 +346,10 @@ internal class 角色容器脚本 : Component, ILayoutElement, IScrollHandler
                     最好dx = dx;
                 }
             }
-            for (int c = 列(t.左 + 最好dx), c1 = 列(t.右 + 最好dx); c <= c1; c++)
+            int c0 = t.列0, c1 = t.列1;
+            if (最好dx != 0f)
+                (c0, c1) = (列(t.左 + 最好dx), 列(t.右 + 最好dx));
+            for (int c = c0; c <= c1; c++)
                 _列顶[c] = MathF.Max(_列顶[c], 最好y + t.高);
             t.标签.移到(最好dx, 最好y - t.底);
         }
@@ -352,12 +359,10 @@ internal class 角色容器脚本 : Component, ILayoutElement, IScrollHandler
     /// A bubble steps around faces only while that keeps it near its speaker; past that it stands over them,
     /// drawn on top (speakers are drawn after the quiet figures, and lower speakers after higher ones).
     /// </param>
-    private float 放得下的高度(float 左, float 右, float 底, float 高, bool 气泡)
+    /// <param name="够了">A height past which the answer no longer matters: once it is sure to be at least that, any such height will do.</param>
+    private float 放得下的高度(float 左, float 右, float 底, float 高, bool 气泡, int c0, int c1, float 够了 = float.PositiveInfinity)
     {
-        int c0 = 列(左), c1 = 列(右);
-        float y = 底;
-        for (int c = c0; c <= c1; c++)
-            y = MathF.Max(y, _列顶[c] + 间隔);
+        float y = 起码的高度(底, c0, c1);
         bool 稳 = false;
         float 只让徽章 = 气泡 ? 让开徽章(左, 右, 高, y, c0, c1, out 稳) : 0f;
         // Badges and bodies never move out of the way: lifted past each it would cover, until it covers none.
@@ -370,8 +375,23 @@ internal class 角色容器脚本 : Component, ILayoutElement, IScrollHandler
             // No face in the way where the badges settled it: another round would find both as they are.
             if (y == 之前 || (y == 过了徽章 && 稳))
                 break;
+            // It only climbs from here: a bubble already too far off its speaker stays where the badges put it,
+            // and a text already past the height that matters stays past it.
+            if (气泡 && y - 只让徽章 > 高 * 气泡绕脸倍数)
+                return 只让徽章;
+            if (y >= 够了 && (!气泡 || 只让徽章 >= 够了))
+                return y;
         }
         return 气泡 && y - 只让徽章 > 高 * 气泡绕脸倍数 ? 只让徽章 : y;
+    }
+
+    /// <summary>Clear of the texts placed so far in its columns: no badge or face brings it lower than this.</summary>
+    private float 起码的高度(float 底, int c0, int c1)
+    {
+        float y = 底;
+        for (int c = c0; c <= c1; c++)
+            y = MathF.Max(y, _列顶[c] + 间隔);
+        return y;
     }
 
     /// <summary>How many of its own heights a bubble may climb to keep off faces.</summary>
