@@ -75,6 +75,9 @@ internal static class 满店
             }
         }
         p.解锁区块();
+        // One record per post across both lists: the hired four take the applicants' places, so the
+        // hiring panel offers no second clerk of a post already filled.
+        p.应聘员工列表.Clear();
         for (int 岗位 = 0; 岗位 < 4; 岗位++)
             p.已招募员工列表.Add(new 员工(岗位));
         p.开账(10_000_000);
