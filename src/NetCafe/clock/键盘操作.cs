@@ -6,7 +6,7 @@ namespace NetCafe;
 
 /// <summary>
 /// The game's keys while the café is open. Esc closes whatever is in front (a question, a card, a panel)
-/// and on the bare floor asks whether to leave; Enter answers a question yes; Space pauses; 1 to 4 pick a
+/// and on the bare floor asks whether to leave; Enter answers a question (or an upgrade's confirmation) yes; Space pauses; 1 to 4 pick a
 /// speed; + and − zoom about the pointer; the arrows and WASD move the view; F11 switches full screen; F12
 /// writes a screenshot into the data folder. M (mute) belongs to the sound control.
 /// </summary>
@@ -32,8 +32,13 @@ internal class 键盘操作 : Component
             return;
         if (KeyInput.WasPressed(Key.Escape))
             Esc();
-        if (KeyInput.WasPressed(Key.Enter) && 资源.单例.确认框 is { 显示着: true } 问)
-            问.确定();
+        if (KeyInput.WasPressed(Key.Enter))
+        {
+            if (资源.单例.确认框 is { 显示着: true } 问)
+                问.确定();
+            else
+                资源.单例.购买设备?.按Enter();
+        }
         倍速 速 = 场景.倍速;
         if (KeyInput.WasPressed(Key.Space))
             速.切换暂停();

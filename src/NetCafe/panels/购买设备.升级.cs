@@ -150,6 +150,13 @@ internal partial class 购买设备
             关闭面板();
     }
 
+    /// <summary>Enter: the upgrade's confirmation answers yes when it is up, as its button would (refused when short of money).</summary>
+    public void 按Enter()
+    {
+        if (更新换代面板.ActiveInHierarchy)
+            确定按钮.Invoke();
+    }
+
     private void 确认升级(设备 sb, int v)
     {
         // The button was enabled when the panel opened; money spent since must not carry the café below zero.

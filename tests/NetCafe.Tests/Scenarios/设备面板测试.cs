@@ -364,6 +364,32 @@ public sealed class 设备面板测试 : 会话测试
         Assert.Equal($"价格 {台式价 + 花了}", Host.Text(升级 + "/详情/右侧/价格"));
     }
 
+    // Enter said yes to every other question but left the upgrade's confirmation standing.
+    [Fact]
+    public void 回车确认换代_钱不够时确认卡留着()
+    {
+        P.钱 = 台式价 + 配置(设备种类.台式, 2).升级花费;
+        买(3, 0);
+        点槽(3);
+        Host.Click(换代);
+        Host.PressKey(Key.Enter);
+        Host.Frames(1);
+        Assert.False(Host.IsShown(确认));
+        Assert.True(Host.IsShown(升级));
+        Assert.Equal("配置等级 2", Host.Text(升级 + "/详情/右侧/配置等级"));
+        Assert.Equal("0", Host.Text(金钱));
+
+        // Money spent while the card stood open: Enter is refused as the button is, nothing paid.
+        P.钱 = 配置(设备种类.台式, 3).升级花费;
+        Host.Click(换代);
+        P.钱 = 0;
+        Host.PressKey(Key.Enter);
+        Host.Frames(1);
+        Assert.True(Host.IsShown(确认));
+        Assert.Equal("配置等级 2", Host.Text(升级 + "/详情/右侧/配置等级"));
+        Assert.Equal(0, P.钱);
+    }
+
     // The preview left out the titles the new level can run: it promised 64 → 84 and the machine got 85.
     [Fact]
     public void 换代预览的人气_每一级都正是换代后面板上的人气()
