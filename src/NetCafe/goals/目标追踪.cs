@@ -25,9 +25,8 @@ internal class 目标追踪 : Component
     private Text 卡名称 = null!;
     private FadeGroup 卡淡 = null!;
 
-    // The café whose progress the flags mirror; another café (new, or restored) is mirrored afresh.
+    // The café whose progress is shown; another café (new, or restored) starts with no card and a fresh line.
     private List<int>? 看着的;
-    private readonly bool[] 已达成 = new bool[64];
     private readonly Queue<目标> 待显示 = new(目标表.全部.Length);
     private float 距下次检查;
     private float 卡剩余;
@@ -99,12 +98,6 @@ internal class 目标追踪 : Component
         if (ReferenceEquals(列表, 看着的))
             return;
         看着的 = 列表;
-        Array.Clear(已达成);
-        foreach (int 编号 in 列表)
-        {
-            if ((uint)编号 < 已达成.Length)
-                已达成[编号] = true;
-        }
         // A café just entered shows no card for what it reached before.
         待显示.Clear();
         卡.SetActive(false);
@@ -119,7 +112,7 @@ internal class 目标追踪 : Component
         玩家 p = 玩家.单例;
         foreach (目标 m in 目标表.全部)
         {
-            if (!已达成[m.编号] && m.条件 is { } 条件 && 条件(p))
+            if (m.条件 is { } 条件 && !p.已达成目标.Contains(m.编号) && 条件(p))
                 达成(m);
         }
         更新目标行();
@@ -127,25 +120,17 @@ internal class 目标追踪 : Component
 
     private void 达成(目标 m)
     {
-        if (已达成[m.编号])
+        List<int> 已达成 = 玩家.单例.已达成目标;
+        if (已达成.Contains(m.编号))
             return;
-        已达成[m.编号] = true;
-        玩家.单例.已达成目标.Add(m.编号);
+        已达成.Add(m.编号);
         待显示.Enqueue(m);
         更新目标行();
     }
 
     private void 更新目标行()
     {
-        目标? 下 = null;
-        foreach (目标 m in 目标表.全部)
-        {
-            if (!已达成[m.编号])
-            {
-                下 = m;
-                break;
-            }
-        }
+        目标? 下 = 下一个(玩家.单例);
         if (下 is null)
         {
             if (显示了全部完成)
