@@ -8,12 +8,6 @@ internal abstract class Graphic : Component
     /// <summary>Whether the pointer's hit test stops on this object.</summary>
     public abstract bool RaycastTarget { get; set; }
 
-    protected void CopyGraphicTo(Graphic to)
-    {
-        to.Color = Color;
-        to.RaycastTarget = RaycastTarget;
-    }
-
     protected void ResetGraphicFrom(Graphic from)
     {
         Color = from.Color;

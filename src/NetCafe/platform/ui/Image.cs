@@ -38,19 +38,11 @@ internal sealed class Image : Graphic
             Transform.SizeDelta = new Vector2(Sprite.Width, Sprite.Height);
     }
 
+    // A fresh copy is a blank one put back to this one's settings, so the two lists of settings can't drift.
     internal override Component CloneSettings()
     {
-        var copy = new Image
-        {
-            Sprite = Sprite,
-            Type = Type,
-            FillMethod = FillMethod,
-            FillFromEnd = FillFromEnd,
-            FillAmount = FillAmount,
-            SliceBorder = SliceBorder,
-            PreserveAspect = PreserveAspect,
-        };
-        CopyGraphicTo(copy);
+        var copy = new Image();
+        copy.ResetFrom(this);
         return copy;
     }
 

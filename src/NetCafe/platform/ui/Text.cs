@@ -21,18 +21,11 @@ internal sealed class Text : Graphic
 
     public override bool RaycastTarget { get; set; }
 
+    // A fresh copy is a blank one put back to this one's settings, so the two lists of settings can't drift.
     internal override Component CloneSettings()
     {
-        var copy = new Text
-        {
-            Value = Value,
-            FontSize = FontSize,
-            Alignment = Alignment,
-            Wrap = Wrap,
-            OutlineColor = OutlineColor,
-            OutlineWidth = OutlineWidth,
-        };
-        CopyGraphicTo(copy);
+        var copy = new Text();
+        copy.ResetFrom(this);
         return copy;
     }
 
