@@ -28,11 +28,7 @@ internal partial class Engine
     }
 
     /// <summary>A key pressed and let go before the next frame (a letter or digit as a character).</summary>
-    internal void PressKey(char key)
-    {
-        KeyChanged((Key)key, down: true);
-        KeyChanged((Key)key, down: false);
-    }
+    internal void PressKey(char key) => PressKey((Key)key);
 
     internal void PressKey(Key key)
     {

@@ -58,7 +58,7 @@ public sealed class 账本长跑测试(ITestOutputHelper 输出)
 
         // Every customer who came in sat down, left unserved, or is still on the floor waiting.
         List<每日记录> 全部 = [.. p.每日记录, p.今日];
-        int 还在等 = sim.Host.Find("游戏/场景/地图层/角色容器").Children
+        int 还在等 = sim.Host.Find(游戏会话.角色容器).Children
             .Select(c => c.GetComponent<顾客>())
             .Count(gk => gk is { IsGone: false, 离开: false, 已下机: false } && gk.状态 != 顾客状态.上机);
         Assert.Equal(全部.Sum(d => d.到店), 全部.Sum(d => d.上座) + 全部.Sum(d => d.未服务合计) + 还在等);

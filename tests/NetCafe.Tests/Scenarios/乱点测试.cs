@@ -124,7 +124,7 @@ public sealed class 乱点测试
     /// <summary>The first shown slot of an unlocked area holding a device of the type, or any machine for a machine type.</summary>
     private static SceneObject 槽位(HeadlessHost host, int 类型)
     {
-        SceneObject 地图 = host.Find("游戏/场景/地图层/地图");
+        SceneObject 地图 = host.Find(游戏会话.地图);
         foreach (地图区域 区域 in 玩家.单例.地图区域.Where(a => a.已解锁))
         {
             设备[] 位置 = 区域.位置列表();
@@ -164,7 +164,7 @@ public sealed class 乱点测试
     private static int 检查地面(HeadlessHost host, Dictionary<SceneObject, float> 停在不可走处)
     {
         玩家 p = 玩家.单例;
-        SceneObject 容器 = host.Find("游戏/场景/地图层/角色容器");
+        SceneObject 容器 = host.Find(游戏会话.角色容器);
         int 垃圾块数 = 0, 顾客数 = 0;
         float dt = host.Engine.DeltaTime;
         foreach (SceneObject o in 容器.Children)

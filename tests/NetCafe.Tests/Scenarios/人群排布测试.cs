@@ -11,7 +11,7 @@ namespace NetCafe.Tests.Scenarios;
 [Collection("Engine")]
 public sealed class 人群排布测试 : IDisposable
 {
-    private const string 容器路径 = "游戏/场景/地图层/角色容器";
+    private const string 容器路径 = 游戏会话.角色容器;
     private readonly HeadlessHost _host = new(new HeadlessOptions { FrameTime = 1f / 60f });
 
     public void Dispose() => _host.Dispose();
@@ -62,7 +62,7 @@ public sealed class 人群排布测试 : IDisposable
     private List<框> 徽章们()
     {
         var 框们 = new List<框>();
-        SceneObject 地图 = _host.Find("游戏/场景/地图层/地图");
+        SceneObject 地图 = _host.Find(游戏会话.地图);
         for (int k = 0; k < 9; k++)
         {
             for (int n = 1; n <= 4; n++)
@@ -102,7 +102,7 @@ public sealed class 人群排布测试 : IDisposable
     {
         满店.开张(_host);
         for (int i = 0; i < 3; i++)
-            _host.Click("游戏/场景/倍速");
+            _host.Click(游戏会话.倍速按钮);
         int 查过 = 0, 气泡最多 = 0;
         for (int 次 = 0; 次 < 40; 次++)
         {
@@ -137,7 +137,7 @@ public sealed class 人群排布测试 : IDisposable
     {
         满店.开张(_host);
         for (int i = 0; i < 3; i++)
-            _host.Click("游戏/场景/倍速");
+            _host.Click(游戏会话.倍速按钮);
         for (int 次 = 0; 次 < 20; 次++)
         {
             _host.Frames(31);
@@ -199,7 +199,7 @@ public sealed class 人群排布测试 : IDisposable
         玩家 p = 玩家.单例;
         (p.日, p.时, p.垃圾) = (1, 9, 0);
         for (int i = 0; i < 3; i++)
-            _host.Click("游戏/场景/倍速");
+            _host.Click(游戏会话.倍速按钮);
         店铺规则 规则 = p.开店规则;
         var 编号 = new Dictionary<SceneObject, int>();
         ulong h = 14695981039346656037UL;

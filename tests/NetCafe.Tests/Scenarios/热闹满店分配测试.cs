@@ -26,7 +26,7 @@ public sealed class 热闹满店分配测试(ITestOutputHelper output)
         p.垃圾 = 0;
         p.开店规则.重置();
         for (int 次 = 1; 次 < 倍速; 次 *= 2)
-            host.Click("游戏/场景/倍速");
+            host.Click(游戏会话.倍速按钮);
         Assert.Equal(倍速, host.Engine.TimeScale);
 
         // Six game hours for the pools to grow to a busy hour's size and every text to be shown once.
@@ -58,7 +58,7 @@ public sealed class 热闹满店分配测试(ITestOutputHelper output)
     }
 
     private static int 顾客在店(HeadlessHost host) =>
-        host.Find("游戏/场景/地图层/角色容器").Children.Count(c => c.IsAlive && c.GetComponent<顾客>() is not null);
+        host.Find(游戏会话.角色容器).Children.Count(c => c.IsAlive && c.GetComponent<顾客>() is not null);
 
     private static int 运行游戏小时(HeadlessHost host, int 小时)
     {

@@ -48,7 +48,7 @@ public sealed class 五年经营测试(ITestOutputHelper output) : IDisposable
             if (要离开)
             {
                 // A panel the autoplayer has open covers the leave control: the click closes it, the next one leaves.
-                _host!.Click("游戏/场景/底部/离开");
+                _host!.Click(游戏会话.离开);
                 if (_host.IsShown("首页"))
                 {
                     玩家手.开店();
