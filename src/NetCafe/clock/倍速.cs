@@ -55,14 +55,8 @@ internal class 倍速 : Component
 
     public void 下一档()
     {
-        选(游戏速度 switch
-        {
-            1f => 2f,
-            2f => 4f,
-            4f => 8f,
-            8f => 1f,
-            _ => 游戏速度,
-        });
+        int i = Array.IndexOf(档位, 游戏速度);
+        选(i < 0 ? 游戏速度 : 档位[(i + 1) % 档位.Length]);
     }
 
     /// <summary>The keys 1 to 4: that speed at once, resuming a pause.</summary>

@@ -65,14 +65,20 @@ internal class 存档位置预检 : 单例模式<存档位置预检>
 
     private static string? 试写(IFileStore 文件, string probe, long 大小)
     {
+        var 块 = new byte[64 * 1024];
+        return 试写(文件, probe, st =>
+        {
+            for (long left = 大小; left > 0; left -= 块.Length)
+                st.Write(块, 0, (int)Math.Min(left, 块.Length));
+        });
+    }
+
+    /// <summary>Writes a probe the way the save is written and removes it: what went wrong, or null.</summary>
+    internal static string? 试写(IFileStore 文件, string probe, Action<Stream> 写)
+    {
         try
         {
-            var 块 = new byte[64 * 1024];
-            文件.WriteAtomic(probe, st =>
-            {
-                for (long left = 大小; left > 0; left -= 块.Length)
-                    st.Write(块, 0, (int)Math.Min(left, 块.Length));
-            });
+            文件.WriteAtomic(probe, 写);
             文件.Delete(probe);
             return null;
         }

@@ -55,21 +55,10 @@ internal static class 存档类
     // What stops the café from being saved at path, written as the save would be, or null.
     private static string? 试存(string path)
     {
-        string probe = path + ".check";
-        try
-        {
-            // A folder in the save's place takes the probe's write but not the save's rename.
-            if (Directory.Exists(path))
-                return "a folder stands where the save file goes";
-            var cd = new 存档数据(玩家.单例);
-            Files.WriteAtomic(probe, st => SaveSerializer.Serialize(cd, st));
-            Files.Delete(probe);
-            return null;
-        }
-        catch (Exception e)
-        {
-            return $"{e.GetType().Name}: {e.Message}";
-        }
+        // A folder in the save's place takes the probe's write but not the save's rename.
+        if (Directory.Exists(path))
+            return "a folder stands where the save file goes";
+        return 存档位置预检.试写(Engine.Current.Files, path + ".check", st => SaveSerializer.Serialize(new 存档数据(玩家.单例), st));
     }
 
     /// <summary>

@@ -62,7 +62,7 @@ public sealed partial class 目录模糊测试(ITestOutputHelper output)
         if (host.IsShown(知道了))
             host.Click(知道了);
         玩家.单例.钱 = 1_000_000;
-        host.ClickAt(HeadlessHost.Center(host.Find(地图).GetChild(6).Find("设备/设备3")!));
+        host.ClickAt(HeadlessHost.Center(游戏会话.槽位(host, 6, 3)));
         host.Frames(5);
         host.ClickAt(new System.Numerics.Vector2(30, 1080));
         host.Click("游戏/场景/底部/周刊");

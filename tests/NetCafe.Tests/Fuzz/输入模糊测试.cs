@@ -203,9 +203,9 @@ public sealed class 输入模糊测试(ITestOutputHelper output)
     };
 
     // The first block's slots 3 and 4: one left empty, one holding a level-1 desktop that can still be replaced.
-    private static SceneObject 空槽(HeadlessHost host) => host.Find(地图).GetChild(6).Find("设备/设备3")!;
+    private static SceneObject 空槽(HeadlessHost host) => 游戏会话.槽位(host, 6, 3);
 
-    private static SceneObject 低配槽(HeadlessHost host) => host.Find(地图).GetChild(6).Find("设备/设备4")!;
+    private static SceneObject 低配槽(HeadlessHost host) => 游戏会话.槽位(host, 6, 4);
 
     /// <summary>
     /// The full café (every area, top machines, one of each post, some machines broken), less two slots of the

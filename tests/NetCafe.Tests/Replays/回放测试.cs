@@ -28,7 +28,7 @@ public sealed class 回放测试 : IDisposable
         if (host.IsShown(欢迎卡))
             host.Click(欢迎卡知道了);
         玩家.单例.钱 = Math.Max(玩家.单例.钱, 50_000);
-        SceneObject 空槽 = host.Find(地图).GetChild(6).Find("设备/设备3")!;
+        SceneObject 空槽 = 游戏会话.槽位(host, 6, 3);
         host.ClickAt(HeadlessHost.Center(空槽));
         host.Frames(20);
         if (host.Root.Find("游戏/设备面板/购买列表/设备类型") is { } 行容器 && 行容器.ChildCount > 0)

@@ -131,7 +131,7 @@ public sealed class 乱点测试
             for (int n = 0; n < 4; n++)
             {
                 bool 合适 = 类型 == 设备种类.空地 ? 位置[n].设备类型 == 设备种类.空地 : 设备种类.是机器(位置[n].设备类型) && !位置[n].损坏;
-                SceneObject 槽 = 地图.GetChild(区域.索引).Find("设备/设备" + (n + 1))!;
+                SceneObject 槽 = 游戏会话.槽位(host, 区域.索引, n + 1);
                 if (合适 && host.Engine.HitTest(HeadlessHost.Center(槽)) == 槽)
                     return 槽;
             }

@@ -177,7 +177,7 @@ public sealed class 悬停提示分配测试
         host.Frames(200);
         // Not the first machine: that one stands broken, so the senior attendant walks up to it, and a figure
         // passing under the pointer rightly takes the tooltip away and gives it back written anew.
-        SceneObject 机器 = host.Find(游戏会话.地图).GetChild(6).Find("设备/设备4")!;
+        SceneObject 机器 = 游戏会话.槽位(host, 6, 4);
         host.MovePointer(HeadlessHost.Center(机器));
         host.Frames(60);
         Assert.NotNull(host.Find("游戏/悬停提示").GetComponent<悬停提示>()!.显示的文字);

@@ -104,7 +104,10 @@ internal sealed class 游戏会话 : IDisposable
     /// <summary>Block k of the map (child k), whatever it is called now.</summary>
     public SceneObject 地块(int k) => Host.Find(地图).GetChild(k);
 
-    public SceneObject 槽位(int k, int n) => 地块(k).Find("设备/设备" + n)!;
+    public SceneObject 槽位(int k, int n) => 槽位(Host, k, n);
+
+    /// <summary>Slot n of block k, for a test that drives a host of its own.</summary>
+    public static SceneObject 槽位(HeadlessHost host, int k, int n) => host.Find(地图).GetChild(k).Find("设备/设备" + n)!;
 
     public SceneObject? 点(SceneObject o) => Host.ClickAt(HeadlessHost.Center(o));
 
