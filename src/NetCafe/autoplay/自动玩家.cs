@@ -232,7 +232,6 @@ internal sealed partial class 自动玩家
     /// <summary>The rewarded video, at most once a game day, while the money is short of what is wanted next.</summary>
     private void 看视频()
     {
-        int 今天 = (P.年 * 12 + P.月) * 30 + P.日;
         if (今天 == _上次看视频日 || !点得到(视频))
             return;
         _上次看视频日 = 今天;

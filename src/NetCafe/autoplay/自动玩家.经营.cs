@@ -35,7 +35,7 @@ internal sealed partial class 自动玩家
     private double _今日座收, _日均到店 = -1, _日均座收, _满座率;
     private int _记账日 = -1;
 
-    private static int 今天 => (P.年 * 12 + P.月) * 30 + P.日;
+    private static int 今天 => 自动模拟.已过天数;
 
     private void 记下看到的()
     {
