@@ -10,23 +10,64 @@ internal sealed class ImageRenderer(Canvas canvas, TextureCache textures) : IDis
 {
     private readonly RadialFill _radial = new(canvas);
 
-    public void Draw(Image image, float alpha)
+    /// <summary>
+    /// Finds the image's texels, where it can touch pixels and what it paints opaque; false when it would
+    /// draw nothing at all.
+    /// </summary>
+    public bool Place(Image image, float alpha, ref DrawItem item)
     {
         XColor color = Canvas.Premultiplied(image.Color, alpha);
         if (color.A == 0)
-            return;
+            return false;
         RectTransform t = image.Transform;
         (Vector2 min, Vector2 size) = t.LocalRect;
         if (size.X <= 0f || size.Y <= 0f)
-            return;
+            return false;
         var px = new PixelTransform(t, canvas.Box);
-        if (!px.Bounds(min, size).Intersects(canvas.Scissor))
-            return;
+        XRectangle bounds = px.Bounds(min, size);
+        if (!bounds.Intersects(item.Scissor))
+            return false;
         Sprite? sprite = image.Sprite;
         TextureRegion region = sprite is null ? textures.White : textures.Get(sprite);
         bool plain = ReferenceEquals(region, textures.White);
+        item.Px = px;
+        item.Placed = region;
+        Frame(ref item, image, color.A, region.Opaque, (region.Width, region.Height), Sliced(image, plain));
+        return true;
+    }
 
-        if (image.Type == ImageType.Sliced && !plain && image.SliceBorder != default)
+    /// <summary>
+    /// Sets where an image at the item's transform can touch pixels and what it paints opaque, both cut to
+    /// the item's scissor, from its alpha and its sprite's opaque core (see <see cref="OpaqueCover"/>).
+    /// </summary>
+    internal static void Frame(ref DrawItem item, Image image, byte alpha, XRectangle opaque, (int Width, int Height) texels, bool sliced)
+    {
+        (Vector2 min, Vector2 size) = image.Transform.LocalRect;
+        XRectangle bounds = item.Px.Bounds(min, size);
+        // A pixel past the rounded bounds, for the filtering at the edges.
+        bounds.Inflate(1, 1);
+        item.Reach = XRectangle.Intersect(bounds, item.Scissor);
+        item.Cover = XRectangle.Intersect(OpaqueCover.Of(image, item.Px, alpha, opaque, texels, sliced), item.Scissor);
+    }
+
+    /// <summary>Whether the image is a plain colour rectangle (no sprite, or one that could not be found).</summary>
+    public bool IsPlain(in DrawItem item) => ReferenceEquals(item.Placed, textures.White);
+
+    private static bool Sliced(Image image, bool plain) => image.Type == ImageType.Sliced && !plain && image.SliceBorder != default;
+
+    /// <summary>Draws an image <see cref="Place"/> placed.</summary>
+    public void Draw(in DrawItem item)
+    {
+        var image = (Image)item.Part;
+        XColor color = Canvas.Premultiplied(image.Color, item.Alpha);
+        RectTransform t = image.Transform;
+        (Vector2 min, Vector2 size) = t.LocalRect;
+        PixelTransform px = item.Px;
+        Sprite? sprite = image.Sprite;
+        var region = (TextureRegion)item.Placed!;
+        bool plain = ReferenceEquals(region, textures.White);
+
+        if (Sliced(image, plain))
         {
             DrawSliced(px, region, image.SliceBorder, min, size, color);
             return;
@@ -62,7 +103,7 @@ internal sealed class ImageRenderer(Canvas canvas, TextureCache textures) : IDis
     /// The largest rectangle of the sprite's aspect inside the given one, shifted toward the pivot so
     /// it stays where the element is anchored.
     /// </summary>
-    private static (Vector2 Min, Vector2 Size) FitAspect(Vector2 min, Vector2 size, float aspect, Vector2 pivot)
+    internal static (Vector2 Min, Vector2 Size) FitAspect(Vector2 min, Vector2 size, float aspect, Vector2 pivot)
     {
         Vector2 fitted = size.X / size.Y > aspect ? new Vector2(size.Y * aspect, size.Y) : new Vector2(size.X, size.X / aspect);
         return (min + (size - fitted) * pivot, fitted);
