@@ -145,14 +145,40 @@ internal sealed class ImageRenderer(Canvas canvas, TextureCache textures) : IDis
         // Local rows run bottom up, texture rows top down.
         Span<float> ys = [min.Y, min.Y + bh, min.Y + size.Y - th, min.Y + size.Y];
         Span<int> sy = [tht, tht - b, tp, 0];
-        for (int row = 0; row < 3; row++)
+        Span<int> cols = stackalloc int[4];
+        Span<int> rows = stackalloc int[4];
+        int colKnots = Joined(xs, sx, cols), rowKnots = Joined(ys, sy, rows);
+        for (int row = 0; row + 1 < rowKnots; row++)
         {
-            for (int col = 0; col < 3; col++)
+            int r0 = rows[row], r1 = rows[row + 1];
+            for (int col = 0; col + 1 < colKnots; col++)
             {
-                XRectangle source = region.Source(sx[col], sy[row + 1], sx[col + 1] - sx[col], sy[row] - sy[row + 1]);
-                px.Draw(canvas.Batch, region.Texture, source, xs[col], ys[row], xs[col + 1] - xs[col], ys[row + 1] - ys[row], color);
+                int c0 = cols[col], c1 = cols[col + 1];
+                XRectangle source = region.Source(sx[c0], sy[r1], sx[c1] - sx[c0], sy[r0] - sy[r1]);
+                px.Draw(canvas.Batch, region.Texture, source, xs[c0], ys[r0], xs[c1] - xs[c0], ys[r1] - ys[r0], color);
             }
         }
+    }
+
+    /// <summary>
+    /// The knots (of the four along one axis) where the stretch changes: neighbouring pieces stretched alike,
+    /// a bubble as tall as its sprite say, are one quad that puts the same texels on the same pixels.
+    /// </summary>
+    internal static int Joined(ReadOnlySpan<float> dest, ReadOnlySpan<int> source, Span<int> kept)
+    {
+        int n = 0;
+        kept[n++] = 0;
+        for (int knot = 1; knot < 3; knot++)
+        {
+            int start = kept[n - 1];
+            float d0 = dest[knot] - dest[start], d1 = dest[knot + 1] - dest[knot];
+            float s0 = Math.Abs(source[knot] - source[start]), s1 = Math.Abs(source[knot + 1] - source[knot]);
+            bool alike = d0 > 0f && d1 > 0f && s0 > 0f && s1 > 0f && MathF.Abs(d0 * s1 - d1 * s0) <= 1e-5f * d0 * s1;
+            if (!alike)
+                kept[n++] = knot;
+        }
+        kept[n++] = 3;
+        return n;
     }
 
     public void Dispose() => _radial.Dispose();
