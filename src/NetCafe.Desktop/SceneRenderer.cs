@@ -135,9 +135,8 @@ internal sealed class SceneRenderer : IDisposable
             if (placed)
                 _items.Add(item);
         }
-        IReadOnlyList<SceneObject> children = o.Children;
-        for (int i = 0; i < children.Count; i++)
-            Place(children[i], alpha, scissor);
+        for (int i = 0; i < o.ChildCount; i++)
+            Place(o.DrawnChild(i), alpha, scissor);
     }
 
     public void Dispose()

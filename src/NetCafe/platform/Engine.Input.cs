@@ -20,7 +20,7 @@ internal partial class Engine
     // Written so that a NaN coordinate counts as off the screen.
     private static bool OnScreen(Vector2 p) => p.X >= 0f && p.X <= Screen.Width && p.Y >= 0f && p.Y <= Screen.Height;
 
-    private static SceneObject? HitTest(SceneObject o, Vector2 point)
+    private SceneObject? HitTest(SceneObject o, Vector2 point)
     {
         if (!o.ActiveSelf)
             return null;
@@ -39,10 +39,16 @@ internal partial class Engine
                     break;
             }
         }
-        IReadOnlyList<SceneObject> children = o.Children;
-        for (int i = children.Count - 1; i >= 0; i--)
+        // Children arranged only for the eye are arranged now, where the pointer reaches them: it must meet
+        // what a drawn frame shows. A pointer resting elsewhere (on a button) never pays for it.
+        for (int i = 0; i < components.Count; i++)
         {
-            SceneObject? hit = HitTest(children[i], point);
+            if (components[i] is ILayoutElement { ForDrawingOnly: true } layout)
+                LayOutForPointer(layout);
+        }
+        for (int i = o.ChildCount - 1; i >= 0; i--)
+        {
+            SceneObject? hit = HitTest(o.DrawnChild(i), point);
             if (hit is not null)
                 return hit;
         }
