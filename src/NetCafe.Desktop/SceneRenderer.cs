@@ -89,9 +89,8 @@ internal sealed class SceneRenderer : IDisposable
                     break;
             }
         }
-        IReadOnlyList<SceneObject> children = o.Children;
-        for (int i = 0; i < children.Count; i++)
-            DrawObject(children[i], alpha);
+        for (int i = 0; i < o.ChildCount; i++)
+            DrawObject(o.DrawnChild(i), alpha);
 
         if (clips)
             _canvas.SetScissor(outer);

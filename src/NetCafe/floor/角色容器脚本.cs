@@ -4,12 +4,15 @@ using NetCafe.Platform;
 namespace NetCafe;
 
 /// <summary>
-/// The map's characters' container, and the one pass a frame that keeps the crowd readable: figures with
-/// a bubble up are drawn after the others, and every name, hint and bubble is lifted just clear of the
-/// texts below it and of the machines' level badges. The pass is a sweep, not a search: the texts go in
-/// bottom first, each lifted once past the highest text already placed in the narrow columns it spans,
-/// so the work grows with the number of texts and nothing is allocated once the arrays have grown. The
-/// figures stand over the floor, so the wheel over one of them zooms the floor as it would beside them.
+/// The map's characters' container, and the one pass that keeps the crowd readable: figures with a bubble
+/// up are drawn after the others, and every name, hint and bubble is lifted just clear of the texts below
+/// it and of the machines' level badges. The pass is a sweep, not a search: the texts go in bottom first,
+/// each lifted once past the highest text already placed in the narrow columns it spans, so the work grows
+/// with the number of texts and nothing is allocated once the arrays have grown. It runs before a frame
+/// is drawn or the pointer looks at the floor, never for frames nobody sees (a simulation's), so what it
+/// writes depends only on the floor as it is: the drawing order is its own, the quiet figures in the
+/// children's order and then the speakers, and the children themselves, which the game walks, never move.
+/// The figures stand over the floor, so the wheel over one of them zooms the floor as it would beside them.
 /// </summary>
 internal class 角色容器脚本 : Component, ILayoutElement, IScrollHandler
 {
@@ -40,7 +43,8 @@ internal class 角色容器脚本 : Component, ILayoutElement, IScrollHandler
     private readonly float[] _列徽章顶 = new float[列数];
     private readonly float[] _徽章 = new float[列数 * 每列徽章 * 4];
     private readonly ushort[] _徽章行 = new ushort[列数 * 行数];
-    private long _排过的帧 = -1;
+    private SceneObject[] _画序 = new SceneObject[128];
+    private SceneObject[] _说话的 = new SceneObject[64];
     private SceneObject?[]? _徽章对象;
     private readonly Vector2[] _徽章槽大小 = new Vector2[9 * 4];
     private readonly Vector4[] _徽章框 = new Vector4[9 * 4];
@@ -67,14 +71,13 @@ internal class 角色容器脚本 : Component, ILayoutElement, IScrollHandler
     // A bubble that would stand on a tall pile may go most of a bubble to either side: three tries, no more.
     private static readonly float[] 横移 = [0f, -0.8f, 0.8f];
 
-    bool ILayoutElement.NeedsLayout => _排过的帧 != SceneObject.Engine.FrameCount;
+    bool ILayoutElement.ForDrawingOnly => true;
+
+    // Asked before every drawn frame and hit test; the pass itself finds out at once when nothing changed.
+    bool ILayoutElement.NeedsLayout => true;
 
     void ILayoutElement.Layout()
     {
-        long 帧 = SceneObject.Engine.FrameCount;
-        if (帧 == _排过的帧)
-            return;
-        _排过的帧 = 帧;
         ulong 上回 = _指纹;
         收集();
         bool 徽章变了 = 记下徽章();
@@ -87,8 +90,8 @@ internal class 角色容器脚本 : Component, ILayoutElement, IScrollHandler
     }
 
     /// <summary>
-    /// One look at each child: figures with a bubble up go after the quiet ones and the trash (a stable
-    /// partition, so they are drawn on top and take the click), and the texts shown are gathered.
+    /// One look at each child: figures with a bubble up are drawn after the quiet ones and the trash (so they
+    /// are on top and take the click), and the texts shown are gathered.
     /// </summary>
     private void 收集()
     {
@@ -96,16 +99,20 @@ internal class 角色容器脚本 : Component, ILayoutElement, IScrollHandler
         _身体数 = 0;
         ulong 指纹 = 14695981039346656037UL;
         SceneObject c = SceneObject;
-        int 安静的到 = 0;
+        if (_画序.Length < c.ChildCount)
+            _画序 = new SceneObject[c.ChildCount * 2];
+        int 安静数 = 0, 说话数 = 0;
         for (int i = 0; i < c.ChildCount; i++)
         {
             SceneObject o = c.GetChild(i);
             地面角色? 角色 = 角色在(i, o);
             if (角色 is not { 气泡在说话: true })
+                _画序[安静数++] = o;
+            else
             {
-                if (i > 安静的到)
-                    o.SetSiblingIndex(安静的到);
-                安静的到++;
+                if (说话数 == _说话的.Length)
+                    Array.Resize(ref _说话的, _说话的.Length * 2);
+                _说话的[说话数++] = o;
             }
             if (角色?.头顶 is not { } 标签们 || o.DestroyPending)
                 continue;
@@ -139,7 +146,9 @@ internal class 角色容器脚本 : Component, ILayoutElement, IScrollHandler
             }
         }
         _指纹 = (指纹 ^ (uint)_数) * 1099511628211UL;
-        低的说话人在后(安静的到);
+        低的说话人在后(说话数);
+        _说话的.AsSpan(0, 说话数).CopyTo(_画序.AsSpan(安静数));
+        c.SetDrawOrder(_画序.AsSpan(0, 安静数 + 说话数));
     }
 
     /// <summary>
@@ -164,21 +173,23 @@ internal class 角色容器脚本 : Component, ILayoutElement, IScrollHandler
 
     /// <summary>
     /// Among the figures with a bubble up, the lower ones are drawn later, so a bubble, which rises from its
-    /// speaker, lies over the faces above it rather than under them. An insertion sort: the order barely
-    /// changes from frame to frame, so it costs a look along the speakers and a move now and then.
+    /// speaker, lies over the faces above it rather than under them; at the same height, in the children's
+    /// order. A stable insertion sort of the few speakers there are, taken from the children each time.
     /// </summary>
-    private void 低的说话人在后(int 起)
+    private void 低的说话人在后(int 数)
     {
-        SceneObject c = SceneObject;
-        for (int i = 起 + 1; i < c.ChildCount; i++)
+        SceneObject[] a = _说话的;
+        for (int i = 1; i < 数; i++)
         {
-            SceneObject o = c.GetChild(i);
+            SceneObject o = a[i];
             float y = o.Transform.AnchoredPosition.Y;
             int j = i;
-            while (j > 起 && c.GetChild(j - 1).Transform.AnchoredPosition.Y < y)
+            while (j > 0 && a[j - 1].Transform.AnchoredPosition.Y < y)
+            {
+                a[j] = a[j - 1];
                 j--;
-            if (j != i)
-                o.SetSiblingIndex(j);
+            }
+            a[j] = o;
         }
     }
 

@@ -8,6 +8,7 @@ internal partial class Engine
     private readonly List<(SceneObject Object, int Life)> _destroyQueue = [];
     private readonly HashSet<SceneObject> _layoutDirty = [];
     private readonly List<ILayoutElement> _layouts = [];
+    private readonly List<SceneObject> _layoutsLeft = [];
     private float _timeScale = 1f;
 
     /// <summary>The screen: a 1080 × 2160 rectangle with its origin at the lower-left corner.</summary>
@@ -54,7 +55,7 @@ internal partial class Engine
             Guard(c, "per-frame step", static c => c.OnUpdate());
         }
         Scheduler.Tick(DeltaTime);
-        UpdateLayout();
+        LayOut(drawingToo: false);
         FlushDestroys();
         ForgetKeys();
     }
@@ -137,16 +138,43 @@ internal partial class Engine
     }
 
     /// <summary>Lays out containers whose children changed. Hosts call it before hit tests and drawing.</summary>
-    public void UpdateLayout()
+    public void UpdateLayout() => LayOut(drawingToo: true);
+
+    /// <summary>Lays out only what is seen by drawing and the pointer: the hit test's own first step.</summary>
+    internal void LayOutForDrawing()
     {
         for (int i = 0; i < _layouts.Count; i++)
         {
             ILayoutElement layout = _layouts[i];
-            var c = (Component)layout;
-            if (c.IsAlive && (_layoutDirty.Contains(c.SceneObject) || layout.NeedsLayout))
-                layout.Layout();
+            if (!layout.ForDrawingOnly)
+                continue;
+            LayOutOne(layout);
+            _layoutDirty.Remove(((Component)layout).SceneObject);
+        }
+    }
+
+    private void LayOut(bool drawingToo)
+    {
+        _layoutsLeft.Clear();
+        for (int i = 0; i < _layouts.Count; i++)
+        {
+            ILayoutElement layout = _layouts[i];
+            if (drawingToo || !layout.ForDrawingOnly)
+                LayOutOne(layout);
+            else if (_layoutDirty.Contains(((Component)layout).SceneObject))
+                _layoutsLeft.Add(((Component)layout).SceneObject);
         }
         _layoutDirty.Clear();
+        // A change left for the next drawn frame is still owed to it.
+        for (int i = 0; i < _layoutsLeft.Count; i++)
+            _layoutDirty.Add(_layoutsLeft[i]);
+    }
+
+    private void LayOutOne(ILayoutElement layout)
+    {
+        var c = (Component)layout;
+        if (c.IsAlive && (_layoutDirty.Contains(c.SceneObject) || layout.NeedsLayout))
+            layout.Layout();
     }
 
     /// <summary>Runs a step of the game, logging a failure instead of taking the whole program down.</summary>

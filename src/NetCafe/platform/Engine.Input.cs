@@ -15,7 +15,14 @@ internal partial class Engine
     /// outside clipping rectangles. Nothing is drawn off the screen (a window's letterbox bars cover
     /// whatever lies there), so nothing there can be hit either.
     /// </summary>
-    public SceneObject? HitTest(Vector2 point) => OnScreen(point) ? HitTest(Root, point) : null;
+    public SceneObject? HitTest(Vector2 point)
+    {
+        if (!OnScreen(point))
+            return null;
+        // What is laid out only for the eye is laid out now: the pointer must meet what a drawn frame shows.
+        LayOutForDrawing();
+        return HitTest(Root, point);
+    }
 
     // Written so that a NaN coordinate counts as off the screen.
     private static bool OnScreen(Vector2 p) => p.X >= 0f && p.X <= Screen.Width && p.Y >= 0f && p.Y <= Screen.Height;
@@ -39,10 +46,9 @@ internal partial class Engine
                     break;
             }
         }
-        IReadOnlyList<SceneObject> children = o.Children;
-        for (int i = children.Count - 1; i >= 0; i--)
+        for (int i = o.ChildCount - 1; i >= 0; i--)
         {
-            SceneObject? hit = HitTest(children[i], point);
+            SceneObject? hit = HitTest(o.DrawnChild(i), point);
             if (hit is not null)
                 return hit;
         }

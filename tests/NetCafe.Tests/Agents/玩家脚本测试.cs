@@ -223,7 +223,8 @@ public sealed class 玩家脚本测试 : 地面测试
 
         S.点(gk.SceneObject);
         Assert.Equal("不好,被发现了!", 气泡(gk));
-        Assert.Equal(Vector2.Zero, gk.气泡.Transform.AnchoredPosition);
+        // Where the game puts it; the crowd's layout may lift it from there before it is drawn.
+        Assert.Equal(Vector2.Zero, gk.头顶!.Single(l => l.rt == gk.气泡.Transform).原位置);
         Assert.Equal(顾客状态.上机, gk.状态);
         直到(() => 老板.状态 == 老板状态.空闲);
 

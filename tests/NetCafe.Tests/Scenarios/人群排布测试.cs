@@ -79,9 +79,17 @@ public sealed class 人群排布测试 : IDisposable
         容器.Children.Where(o => o.GetComponent<地面角色>() is not null && !o.DestroyPending)
             .Select(o => 在容器里(o.Transform, "脸 " + o.Name) with { 谁 = o }).ToList();
 
+    /// <summary>The figures as they are drawn, the last on top (the children themselves keep the game's order).</summary>
+    private List<SceneObject> 画序()
+    {
+        _host.Engine.UpdateLayout();
+        return Enumerable.Range(0, 容器.ChildCount).Select(容器.DrawnChild).ToList();
+    }
+
     private void 一个都不挡()
     {
         List<框> 字 = 字们();
+        List<SceneObject> 画的 = 画序();
         List<框> 徽章 = 徽章们();
         List<框> 脸 = 脸们();
         for (int i = 0; i < 字.Count; i++)
@@ -92,7 +100,7 @@ public sealed class 人群排布测试 : IDisposable
                 Assert.False(字[i].相交(b), $"{字[i]} covers a badge at {b}");
             // Over a face is fine when the text is drawn after it; under one it can't be read.
             foreach (框 b in 脸)
-                Assert.False(b.谁 != 字[i].谁 && 字[i].相交(b) && b.谁!.SiblingIndex > 字[i].谁!.SiblingIndex, $"{字[i]} lies under the face at {b}");
+                Assert.False(b.谁 != 字[i].谁 && 字[i].相交(b) && 画的.IndexOf(b.谁!) > 画的.IndexOf(字[i].谁!), $"{字[i]} lies under the face at {b}");
         }
     }
 
@@ -141,9 +149,8 @@ public sealed class 人群排布测试 : IDisposable
         for (int 次 = 0; 次 < 20; 次++)
         {
             _host.Frames(31);
-            _host.Engine.UpdateLayout();
             bool 见过说话的 = false;
-            foreach (SceneObject o in 容器.Children)
+            foreach (SceneObject o in 画序())
             {
                 if (o.GetComponent<地面角色>() is not { } r)
                     continue;
@@ -186,6 +193,76 @@ public sealed class 人群排布测试 : IDisposable
         一个都不挡();
     }
     /// <summary>
+    /// The layout runs only for frames that are drawn or pointed at, so a window, which draws every frame,
+    /// and a replay or simulation, which draws none, must end with the same café and the same floor on
+    /// screen: the game never sees the drawing order, and what the pointer meets is laid out as it is then.
+    /// The pointer rests over the crowd (its hover asks what is under it inside the frame) and drags
+    /// customers onto machines, where the figure in front is the one taken.
+    /// </summary>
+    [Fact]
+    public void 每帧都画和一帧不画_店和最后看到的一模一样()
+    {
+        static (string 摘要, string 看到的) 玩(bool 每帧都画)
+        {
+            using var host = new HeadlessHost(new HeadlessOptions { FrameTime = 1f / 60f });
+            满店.开张(host);
+            for (int i = 0; i < 3; i++)
+                host.Click(游戏会话.倍速按钮);
+            SceneObject 容器 = host.Find(容器路径);
+            int 拖了 = 0;
+            for (int 次 = 0; 次 < 24; 次++)
+            {
+                host.MovePointer(HeadlessHost.Center(容器) + new Vector2(次 % 5 * 60, 次 % 3 * 60));
+                for (int f = 0; f < 45; f++)
+                {
+                    host.Frames(1);
+                    if (每帧都画)
+                        host.Engine.UpdateLayout();
+                }
+                // Over a customer not yet seated that the game's own order names, where others may stand in
+                // front: the front-most figure under the point is the one taken, dragged onto a machine's slot.
+                if (容器.Children.FirstOrDefault(c => c.GetComponent<顾客>() is { IsGone: false, 状态: not 顾客状态.上机 }) is not { } 那个)
+                    continue;
+                Vector2 那里 = HeadlessHost.Center(那个);
+                if (谁的(host.Engine.HitTest(那里), 容器) is { } 点到的 && 点到的.GetComponent<顾客>() is not null)
+                {
+                    host.DragFrom(那里, HeadlessHost.Center(游戏会话.槽位(host, 1 + 次 % 8, 1 + 次 % 4)));
+                    拖了++;
+                }
+            }
+            Assert.True(拖了 >= 4, $"only {拖了} customers dragged");
+            host.Engine.UpdateLayout();
+            var b = new System.Text.StringBuilder();
+            for (int i = 0; i < 容器.ChildCount; i++)
+            {
+                SceneObject o = 容器.DrawnChild(i);
+                b.Append(o.Name).Append('@').Append(o.Transform.AnchoredPosition);
+                if (o.GetComponent<地面角色>() is { 头顶: { } 标签们 })
+                {
+                    // A hidden label keeps whatever lift it last had: nobody sees it, and it is laid out again when shown.
+                    foreach (头顶标签 l in 标签们)
+                        b.Append(' ').Append(l.显示着 ? l.rt.AnchoredPosition.ToString() : "-");
+                }
+                b.Append('\n');
+            }
+            return (StateDigest.Of(host.Engine), b.ToString());
+        }
+
+        static SceneObject? 谁的(SceneObject? o, SceneObject 容器)
+        {
+            while (o is not null && o.Parent != 容器)
+                o = o.Parent;
+            return o;
+        }
+
+        _host.Dispose();
+        (string 摘要, string 看到的) 画了 = 玩(每帧都画: true);
+        (string 摘要, string 看到的) 没画 = 玩(每帧都画: false);
+        Assert.Equal(画了.看到的, 没画.看到的);
+        Assert.Equal(画了.摘要, 没画.摘要);
+    }
+
+    /// <summary>
     /// What the layout wrote, frame by frame, over six game hours of a busy café at 8×: every label's
     /// position and whether it shows, and the figures' drawing order, folded into one running hash. The value
     /// was taken from the plain sweep that lays every text out again each frame; any shortcut the layout
@@ -216,7 +293,8 @@ public sealed class 人群排布测试 : IDisposable
                 _host.Frames(1);
                 帧++;
                 int 标签数 = 0;
-                foreach (SceneObject o in 容器.Children)
+                // As a drawn frame sees it.
+                foreach (SceneObject o in 画序())
                 {
                     if (!编号.TryGetValue(o, out int id))
                         编号[o] = id = 编号.Count;
@@ -236,6 +314,6 @@ public sealed class 人群排布测试 : IDisposable
             }
         }
         Assert.True(帧 > 3000 && 标签最多 >= 100, $"{帧} frames, at most {标签最多} labels: not a busy café");
-        Assert.True(h == 9407972335899653796UL, $"labels or drawing order differ from the plain sweep's: hash {h}UL after {帧} frames");
+        Assert.True(h == 9814885639240638375UL, $"labels or drawing order differ from the plain sweep's: hash {h}UL after {帧} frames");
     }
 }

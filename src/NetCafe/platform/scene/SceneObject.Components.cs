@@ -140,6 +140,7 @@ internal partial class SceneObject
             return;
         SceneObject? old = Parent;
         old?._children.Remove(this);
+        old?.ChildrenChanged();
         Parent = null;
         Engine.LayoutChanged(old);
         Kill();
@@ -169,6 +170,7 @@ internal partial class SceneObject
     internal void DetachDead()
     {
         Parent?._children.Remove(this);
+        Parent?.ChildrenChanged();
         Parent = null;
         Kill();
     }

@@ -2,8 +2,8 @@ namespace NetCafe.Platform;
 
 /// <summary>
 /// A node of the screen's tree: a name, a shown/hidden flag, one rect transform, components and
-/// ordered children (sibling order is draw order, later on top). Objects created without a parent
-/// go under the screen root.
+/// ordered children (sibling order is draw order, later on top, unless a layout draws them in another).
+/// Objects created without a parent go under the screen root.
 /// </summary>
 internal partial class SceneObject
 {
@@ -48,6 +48,28 @@ internal partial class SceneObject
     public int ChildCount => _children.Count;
 
     public SceneObject GetChild(int index) => _children[index];
+
+    // A layout may draw the children in another order than the one they are kept in (the crowd draws its
+    // speakers on top) without the game, which walks the children, seeing them move. That order holds until
+    // the children change; their own order holds from then until the layout sets one again.
+    private SceneObject[] _drawOrder = [];
+    private bool _drawOrderSet;
+
+    /// <summary>The i-th child in drawing order, the last on top: what drawing and the pointer's hit test walk.</summary>
+    public SceneObject DrawnChild(int index) => _drawOrderSet ? _drawOrder[index] : _children[index];
+
+    /// <summary>Draws the children in this order (every child once) until they change.</summary>
+    internal void SetDrawOrder(ReadOnlySpan<SceneObject> order)
+    {
+        if (order.Length != _children.Count)
+            throw new ArgumentException($"a drawing order of {order.Length} for the {_children.Count} children of '{Name}'", nameof(order));
+        if (_drawOrder.Length < order.Length)
+            _drawOrder = new SceneObject[Math.Max(order.Length, _drawOrder.Length * 2)];
+        order.CopyTo(_drawOrder);
+        _drawOrderSet = true;
+    }
+
+    private void ChildrenChanged() => _drawOrderSet = false;
 
     public IReadOnlyList<Component> Components => _components;
 
@@ -130,6 +152,7 @@ internal partial class SceneObject
         List<SceneObject> siblings = Parent._children;
         siblings.Remove(this);
         siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
+        Parent.ChildrenChanged();
         Engine.LayoutChanged(Parent);
     }
 
@@ -154,8 +177,10 @@ internal partial class SceneObject
         System.Numerics.Matrix3x2 world = Transform.LocalToWorld;
         SceneObject? old = Parent;
         old?._children.Remove(this);
+        old?.ChildrenChanged();
         Parent = parent;
         parent?._children.Add(this);
+        parent?.ChildrenChanged();
         if (keepWorldPosition)
             Transform.KeepWorld(world, parent?.Transform);
         else
