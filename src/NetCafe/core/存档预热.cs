@@ -25,8 +25,9 @@ internal static class 存档预热
             if (s_task is not null)
                 return s_task;
             ILogSink log = Engine.Current.Log;
-            // Side by side: a player clicks soon after the title shows, and the two halves each take tens of milliseconds.
-            s_task = Task.WhenAll(在后台(预热, log), 在后台(编译进入, log));
+            // Side by side: a player may click within a tenth of a second of the title showing, and each half
+            // takes tens of milliseconds.
+            s_task = Task.WhenAll(在后台(写读样本, log), 在后台(编译进入, log));
             return s_task;
         }
     }
@@ -50,32 +51,38 @@ internal static class 存档预热
             s_task ??= Task.CompletedTask;
     }
 
+    /// <summary>The whole warm-up on the calling thread, one part after the other.</summary>
     internal static void 预热()
+    {
+        写读样本();
+        编译进入();
+    }
+
+    private static void 写读样本()
     {
         存档数据 样本 = 做样本();
         // The hourly quota's constructor reads the café, so the written sample has one made blank and the read one has none.
         样本.开店规则 = (店铺规则)RuntimeHelpers.GetUninitializedObject(typeof(店铺规则));
         SaveSerializer.Serialize(样本);
         样本.开店规则 = null!;
-        using (var 文件 = new MemoryStream())
-        {
-            SaveSerializer.Serialize(样本, 文件);
-            文件.Position = 0;
-            SaveSerializer.Deserialize<存档数据>(文件);
-        }
-        编译(typeof(存档类), nameof(存档类.读档), nameof(存档类.存档));
-        编译(typeof(存档数据));
-        // The checks read the catalogues of the registry, so they are compiled, not run.
-        编译(typeof(存档检查));
+        using var 文件 = new MemoryStream();
+        SaveSerializer.Serialize(样本, 文件);
+        文件.Position = 0;
+        SaveSerializer.Deserialize<存档数据>(文件);
     }
 
     /// <summary>
-    /// The code the first continue runs after the restore: the click's way through the pointer and the button,
-    /// the café taking the save over, the floor laid out and filled, and the first steps of the floor's figures,
-    /// machines and labels. The same code every continue runs, compiled now rather than in the click.
+    /// The code the first continue runs: the restore's own steps and checks, the click's way through the pointer
+    /// and the button, the café taking the save over, the floor laid out and filled, and the first steps of the
+    /// floor's figures, machines and labels. The same code every continue runs, compiled now rather than in the click.
     /// </summary>
-    internal static void 编译进入()
+    private static void 编译进入()
     {
+        // What the click meets first.
+        编译(typeof(存档类));
+        编译(typeof(存档数据));
+        // The checks read the catalogues of the registry, so they are compiled, not run.
+        编译(typeof(存档检查));
         编译(typeof(Engine));
         编译(typeof(SceneObject));
         编译(typeof(RectTransform));
@@ -138,7 +145,9 @@ internal static class 存档预热
 
     /// <summary>
     /// Compiles the named methods of the type, or all of it when none is named: constructors, and the types the
-    /// compiler made inside it for its lambdas and iterators.
+    /// compiler made inside it for its lambdas and iterators. Overrides and interface methods are compiled again at
+    /// their first call all the same (the runtime's tiered compiler gives a virtual call its own code), and generic
+    /// methods wait for their type arguments: those few are left to the click.
     /// </summary>
     private static void 编译(Type 类型, params string[] 方法)
     {

@@ -11,13 +11,10 @@ public sealed class 存档预热测试 : 引擎测试
     private static bool 已有(Type 类型) =>
         ((Dictionary<Type, object>)typeof(Engine).GetField("_singles", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(Engine.Current)!).ContainsKey(类型);
 
-    [Theory]
-    [InlineData(nameof(存档预热.预热))]
-    [InlineData(nameof(存档预热.编译进入))]
-    public void 预热不碰店铺_登记处_也不抽随机数(string 哪一半)
+    [Fact]
+    public void 预热不碰店铺_登记处_也不抽随机数()
     {
-        Action 做 = 哪一半 == nameof(存档预热.预热) ? 存档预热.预热 : 存档预热.编译进入;
-        做();
+        存档预热.预热();
 
         Assert.False(已有(typeof(玩家)));
         Assert.False(已有(typeof(资源)));
