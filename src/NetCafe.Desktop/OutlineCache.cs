@@ -18,15 +18,15 @@ internal sealed class OutlineCache : IDisposable
     /// <summary>Rows of the atlas kept for outlined texts, below the sprites.</summary>
     public const int BandHeight = 768;
 
-    private readonly Canvas _canvas;
-    private readonly RenderTarget2D _atlas;
-    private readonly int _bandTop;
     // The scratch's rows: wide enough for several names side by side, narrow enough to clear quickly.
     private const int ScratchWidth = 512;
 
     // Between pictures in the scratch, so that no glyph's filtered edge reaches a neighbour.
     private const int Gap = 2;
 
+    private readonly Canvas _canvas;
+    private readonly RenderTarget2D _atlas;
+    private readonly int _bandTop;
     private readonly List<OutlinedPicture> _wanted = [];
     private readonly List<Placed> _batch = [];
     private readonly RenderTargetBinding[] _target = new RenderTargetBinding[1];
