@@ -37,6 +37,8 @@ public class LivingCafeBenchmarks
         p.垃圾 = 0;
         for (int 次 = 1; 次 < Speed; 次 *= 2)
             _host.Click("游戏/场景/倍速");
+        // Nobody points at the floor, as in a simulation: a pointer resting on it lays the crowd out for its hover.
+        _host.Engine.Pointer.Leave();
         // Three game hours for the pools and every text to be what a busy hour needs.
         for (int i = 0; i < 3; i++)
             GameHour();

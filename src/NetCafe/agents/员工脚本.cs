@@ -207,13 +207,13 @@ internal class 员工脚本 : 地面角色
 
     private void 扫垃圾()
     {
-        if (正在解决事件 is null)
+        if (正在解决事件 is not { } e)
         {
             状态 = 员工状态.空闲;
             return;
         }
-        if (正在解决事件.还在)
-            捡垃圾(正在解决事件.垃圾实例!);
+        if (e.还在)
+            捡垃圾(e.垃圾实例!);
         完成();
     }
 
@@ -230,26 +230,26 @@ internal class 员工脚本 : 地面角色
 
     private void 送零食()
     {
-        if (正在解决事件 is null)
+        if (正在解决事件 is not { } e)
         {
             状态 = 员工状态.空闲;
             return;
         }
         // A customer who has left the shop on the way is not there to pay (its figure may be another customer by now).
-        顾客 gk = 正在解决事件.gk!;
-        if (正在解决事件.还在 && gk.买东西)
-            收零食钱(gk, 正在解决事件.气泡!);
+        顾客 gk = e.gk!;
+        if (e.还在 && gk.买东西)
+            收零食钱(gk, e.气泡!);
         完成();
     }
 
     private void 抓人()
     {
-        if (正在解决事件 is null)
+        if (正在解决事件 is not { } e)
         {
             状态 = 员工状态.空闲;
             return;
         }
-        if (正在解决事件.gk is not null && 正在解决事件.还在)
+        if (e.gk is not null && e.还在)
         {
             强制顾客下机();
             状态 = 员工状态.空闲;
@@ -262,8 +262,8 @@ internal class 员工脚本 : 地面角色
 
     private void 完成()
     {
-        if (正在解决事件 is not null)
-            移除(解决问题格子列表, 正在解决事件);
+        if (正在解决事件 is { } e)
+            移除(解决问题格子列表, e);
         正在解决事件 = null;
         状态 = 员工状态.空闲;
     }
@@ -271,7 +271,7 @@ internal class 员工脚本 : 地面角色
     /// <summary>The caught customer's bubble says so over its head and stays up; the customer walks out.</summary>
     private void 强制顾客下机()
     {
-        网吧事件 e = 正在解决事件!;
+        网吧事件 e = 正在解决事件!.Value;
         SceneObject 气泡 = e.气泡!;
         气泡.Transform.AnchoredPosition = Vector2.Zero;
         气泡.SetActive(true);
@@ -281,6 +281,18 @@ internal class 员工脚本 : 地面角色
     }
 
     protected override void 走起来() => 状态 = 员工状态.走路;
+
+    private static void 移除(List<网吧事件> 列表, 网吧事件 项)
+    {
+        for (int i = 0; i < 列表.Count; i++)
+        {
+            if (列表[i].Equals(项))
+            {
+                列表.RemoveAt(i);
+                return;
+            }
+        }
+    }
 
     // By identity, without the list's default comparer, which is built on first use in the middle of play.
     private static void 移除<T>(List<T> 列表, T 项) where T : class

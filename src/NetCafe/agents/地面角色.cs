@@ -217,7 +217,7 @@ internal abstract class 地面角色 : Component
         int a = Rng.Range(角色参数.零食最低价, 角色参数.零食最高价 + 1);
         玩家.单例.收支(收支项.零食, a);
         气泡?.SetActive(false);
-        提示(文本缓存.单例.格式("收钱+{0}", a));
+        提示("收钱+{0}", a);
     }
 
     /// <summary>
@@ -230,6 +230,16 @@ internal abstract class 地面角色 : Component
             return;
         提示元素.SetActive(true);
         提示文字.Value = str;
+        After(角色参数.提示时长, s_藏起提示);
+    }
+
+    /// <summary>As <see cref="提示(string)"/> with a number filled in, its text made only when it is drawn.</summary>
+    protected void 提示(string 格式, long n)
+    {
+        if (!IsAlive)
+            return;
+        提示元素.SetActive(true);
+        提示文字.SetFormat(格式, n, 文本缓存.单例);
         After(角色参数.提示时长, s_藏起提示);
     }
 

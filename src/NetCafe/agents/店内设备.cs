@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using NetCafe.Platform;
 
@@ -85,28 +84,42 @@ internal class 店内设备 : Component, 有提示
         sb.损坏 = true;
         损坏状态 = true;
         员工脚本.在岗(岗位.高级网管)?.损坏设备列表.Add(this);
-        StartSequence(损坏了());
+        // A machine broken again while its overlay still pulses keeps the one pulse.
+        if (脉冲中)
+            return;
+        脉冲中 = true;
+        脉冲步 = 0;
+        脉冲();
     }
 
-    /// <summary>Pulses the overlay up to full and back while the machine stays broken; a repair ends it after the current pulse.</summary>
-    private IEnumerator 损坏了()
+    private bool 脉冲中;
+    private int 脉冲步;
+    private const int 半个脉冲 = 50;
+    private static readonly Action<Component> s_脉冲 = static c => ((店内设备)c).脉冲();
+
+    /// <summary>
+    /// Pulses the overlay up to full and back, a fiftieth a step and a step every hundredth of a game second
+    /// (at most one a frame), while the machine stays broken; a repair ends it after the current pulse. Each
+    /// step sets the timer for the next, so a broken machine makes no garbage.
+    /// </summary>
+    private void 脉冲()
     {
-        while (sb.损坏)
+        if (脉冲步 == 0)
         {
             cg.Alpha = 0;
-            for (int i = 0; i < 50; i++)
+            if (!sb.损坏)
             {
-                cg.Alpha += 0.02f;
-                yield return Wait(0.01f);
-            }
-            for (int i = 0; i < 50; i++)
-            {
-                cg.Alpha -= 0.02f;
-                yield return Wait(0.01f);
+                损坏状态 = false;
+                脉冲中 = false;
+                return;
             }
         }
-        损坏状态 = false;
-        cg.Alpha = 0;
+        if (脉冲步 < 半个脉冲)
+            cg.Alpha += 0.02f;
+        else
+            cg.Alpha -= 0.02f;
+        脉冲步 = (脉冲步 + 1) % (2 * 半个脉冲);
+        After(0.01f, s_脉冲);
     }
 
     /// <summary>The slot's button. The front desk and the shelf do nothing.</summary>

@@ -453,7 +453,7 @@ internal class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragH
         p.收支(收支项.上机, a);
         p.今日.上座++;
         p.今日.上机收入[上机设备.设备类型] += a;
-        提示(文本缓存.单例.格式("钱+{0}", a));
+        提示("钱+{0}", a);
         机器损坏计时 = 0;
         状态 = 顾客状态.上机;
     }

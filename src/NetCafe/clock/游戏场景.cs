@@ -58,7 +58,7 @@ internal class 游戏场景 : Component
         if (显示的人气 == 人气)
             return;
         显示的人气 = 人气;
-        人气文本.Value = 文本缓存.单例.格式("人气值 {0}", 人气);
+        人气文本.SetFormat("人气值 {0}", 人气);
     }
 
     /// <summary>
@@ -84,7 +84,7 @@ internal class 游戏场景 : Component
             return;
         long? 之前 = 显示的钱;
         显示的钱 = 钱;
-        金钱文本.Value = 钱.ToString(CultureInfo.InvariantCulture);
+        金钱文本.SetFormat("{0}", 钱);
         if (之前 is { } 旧)
         {
             飘字.飘(钱 - 旧);

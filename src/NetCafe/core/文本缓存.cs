@@ -1,4 +1,5 @@
 using System.Globalization;
+using NetCafe.Platform;
 
 namespace NetCafe;
 
@@ -8,7 +9,7 @@ namespace NetCafe;
 /// here; past a couple of thousand the rest are made as before and not kept. The tables start at that size,
 /// so keeping a new text never grows them in the middle of play.
 /// </summary>
-internal class 文本缓存 : 单例模式<文本缓存>
+internal class 文本缓存 : 单例模式<文本缓存>, INumberTexts
 {
     private const int 上限 = 2048;
     private readonly Dictionary<(string, long), string> 数字 = new(上限);
@@ -25,6 +26,8 @@ internal class 文本缓存 : 单例模式<文本缓存>
             数字[(格式串, n)] = s;
         return s;
     }
+
+    string INumberTexts.Format(string format, long n) => 格式(format, n);
 
     /// <summary>string.Format(格式串, 填入).</summary>
     public string 格式(string 格式串, string 填入)

@@ -54,6 +54,9 @@ internal class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDr
         垃圾预制体 = Assets.LoadTemplate("预制体/垃圾");
         顾客池 = new TemplatePool(角色预制体, 顾客池大小, typeof(顾客));
         垃圾池 = new TemplatePool(垃圾预制体, 垃圾池大小, typeof(Button), typeof(垃圾));
+        // The four looks of a piece, loaded now rather than the first time each falls in the middle of play.
+        for (int n = 1; n <= 垃圾样子数; n++)
+            Assets.LoadSprite(垃圾图(n));
         资源.单例.地图场景 = this;
         for (int i = 0; i < 9; i++)
         {
@@ -255,6 +258,10 @@ internal class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDr
         return null;
     }
 
+    private const int 垃圾样子数 = 4;
+
+    private static string 垃圾图(int n) => 文本缓存.单例.格式("素材/垃圾/垃圾{0}", n);
+
     /// <summary>Places the piece the clock has just counted in 玩家.垃圾.</summary>
     public void 生成垃圾()
     {
@@ -272,9 +279,9 @@ internal class 地图场景 : Component, IBeginDragHandler, IDragHandler, IEndDr
         while (位置 < 角色容器.ChildCount - 1 && 角色容器.GetChild(位置).Name == lj.Name)
             位置++;
         lj.SetSiblingIndex(位置);
-        int n = Rng.Range(1, 5);
+        int n = Rng.Range(1, 垃圾样子数 + 1);
         Image image = Require<Image>(lj);
-        image.Sprite = Assets.LoadSprite(文本缓存.单例.格式("素材/垃圾/垃圾{0}", n));
+        image.Sprite = Assets.LoadSprite(垃圾图(n));
         image.SetNativeSize();
         lj.Transform.AnchoredPosition = 地面.参考点(gz);
         员工脚本.在岗(岗位.清洁工)?.解决问题格子列表.Add(new 网吧事件(lj, gz));

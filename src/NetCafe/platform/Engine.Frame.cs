@@ -140,17 +140,11 @@ internal partial class Engine
     /// <summary>Lays out containers whose children changed. Hosts call it before hit tests and drawing.</summary>
     public void UpdateLayout() => LayOut(drawingToo: true);
 
-    /// <summary>Lays out only what is seen by drawing and the pointer: the hit test's own first step.</summary>
-    internal void LayOutForDrawing()
+    /// <summary>Lays out one that is seen only by drawing and the pointer, as the pointer reaches it.</summary>
+    private void LayOutForPointer(ILayoutElement layout)
     {
-        for (int i = 0; i < _layouts.Count; i++)
-        {
-            ILayoutElement layout = _layouts[i];
-            if (!layout.ForDrawingOnly)
-                continue;
-            LayOutOne(layout);
-            _layoutDirty.Remove(((Component)layout).SceneObject);
-        }
+        LayOutOne(layout);
+        _layoutDirty.Remove(((Component)layout).SceneObject);
     }
 
     private void LayOut(bool drawingToo)

@@ -15,19 +15,12 @@ internal partial class Engine
     /// outside clipping rectangles. Nothing is drawn off the screen (a window's letterbox bars cover
     /// whatever lies there), so nothing there can be hit either.
     /// </summary>
-    public SceneObject? HitTest(Vector2 point)
-    {
-        if (!OnScreen(point))
-            return null;
-        // What is laid out only for the eye is laid out now: the pointer must meet what a drawn frame shows.
-        LayOutForDrawing();
-        return HitTest(Root, point);
-    }
+    public SceneObject? HitTest(Vector2 point) => OnScreen(point) ? HitTest(Root, point) : null;
 
     // Written so that a NaN coordinate counts as off the screen.
     private static bool OnScreen(Vector2 p) => p.X >= 0f && p.X <= Screen.Width && p.Y >= 0f && p.Y <= Screen.Height;
 
-    private static SceneObject? HitTest(SceneObject o, Vector2 point)
+    private SceneObject? HitTest(SceneObject o, Vector2 point)
     {
         if (!o.ActiveSelf)
             return null;
@@ -45,6 +38,13 @@ internal partial class Engine
                     target = true;
                     break;
             }
+        }
+        // Children arranged only for the eye are arranged now, where the pointer reaches them: it must meet
+        // what a drawn frame shows. A pointer resting elsewhere (on a button) never pays for it.
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is ILayoutElement { ForDrawingOnly: true } layout)
+                LayOutForPointer(layout);
         }
         for (int i = o.ChildCount - 1; i >= 0; i--)
         {

@@ -179,7 +179,7 @@ public sealed class 员工脚本测试 : 地面测试
         }
         Host.Frames(1);
         Assert.Equal(员工状态.走路, 网管.状态);
-        Assert.Same(真的, 网管.正在解决事件);
+        Assert.Equal(真的, 网管.正在解决事件);
     }
 
     [Fact]

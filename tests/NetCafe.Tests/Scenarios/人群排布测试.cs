@@ -263,8 +263,8 @@ public sealed class 人群排布测试 : IDisposable
     }
 
     /// <summary>
-    /// What the layout wrote, frame by frame, over six game hours of a busy café at 8×: every label's
-    /// position and whether it shows, and the figures' drawing order, folded into one running hash. The value
+    /// What the layout wrote, frame by frame, over six game hours of a busy café at 8×: whether each label
+    /// shows and where the shown ones stand, and the figures' drawing order, folded into one running hash. The value
     /// was taken from the plain sweep that lays every text out again each frame; any shortcut the layout
     /// takes must write exactly the same. A change to the game's rules or catalogue that moves the customers
     /// changes it too: check the other crowd tests still pass, then take the new value from the message.
@@ -303,17 +303,20 @@ public sealed class 人群排布测试 : IDisposable
                         continue;
                     foreach (头顶标签 l in 标签们)
                     {
-                        Vector2 at = l.rt.AnchoredPosition;
                         加(l.显示着 ? 1u : 0u);
+                        // A hidden label keeps whatever lift it had when last laid out: nobody sees where.
+                        if (!l.显示着)
+                            continue;
+                        Vector2 at = l.rt.AnchoredPosition;
                         加(BitConverter.SingleToUInt32Bits(at.X));
                         加(BitConverter.SingleToUInt32Bits(at.Y));
-                        标签数 += l.显示着 ? 1 : 0;
+                        标签数++;
                     }
                 }
                 标签最多 = Math.Max(标签最多, 标签数);
             }
         }
         Assert.True(帧 > 3000 && 标签最多 >= 100, $"{帧} frames, at most {标签最多} labels: not a busy café");
-        Assert.True(h == 9814885639240638375UL, $"labels or drawing order differ from the plain sweep's: hash {h}UL after {帧} frames");
+        Assert.True(h == 13020385141453251823UL, $"labels or drawing order differ from the plain sweep's: hash {h}UL after {帧} frames");
     }
 }

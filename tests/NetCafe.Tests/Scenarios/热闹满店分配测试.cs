@@ -5,9 +5,10 @@ namespace NetCafe.Tests.Scenarios;
 
 /// <summary>
 /// The full café as it lives: customers let in by the popularity every game hour (over a hundred in the shop
-/// at once), trash falling and picked up, staff at work, at normal speed and at eight times. Once the pools
-/// have what a busy hour needs, a customer's whole visit allocates nothing but the money's new text when it
-/// pays (one short string per payment).
+/// at once), trash falling and picked up, snacks sold, staff at work, at
+/// normal speed and at eight times. Once the pools have what a busy hour needs, nothing is allocated: the
+/// money, the date and the hints over the figures are made into strings only when drawn, and a host that
+/// draws nothing never makes them.
 /// </summary>
 [Collection("Engine")]
 public sealed class 热闹满店分配测试(ITestOutputHelper output)
@@ -15,7 +16,7 @@ public sealed class 热闹满店分配测试(ITestOutputHelper output)
     [Theory]
     [InlineData(1)]
     [InlineData(8)]
-    public void 客人来来往往的满店只为新的钱数分配(int 倍速)
+    public void 客人来来往往的满店一个字节也不分配(int 倍速)
     {
         using var host = new HeadlessHost(new HeadlessOptions { FrameTime = 1f / 60f });
         满店.布置(host);
@@ -28,20 +29,29 @@ public sealed class 热闹满店分配测试(ITestOutputHelper output)
         for (int 次 = 1; 次 < 倍速; 次 *= 2)
             host.Click(游戏会话.倍速按钮);
         Assert.Equal(倍速, host.Engine.TimeScale);
+        // Nobody points at the floor: a pointer resting on it lays the crowd out for its hover, as a window does.
+        host.Engine.Pointer.Leave();
 
-        // Six game hours for the pools to grow to a busy hour's size and every text to be shown once.
+        // Six game hours for the pools to grow to a busy hour's size.
         运行游戏小时(host, 6);
         // The headless host writes down every sound played; emptied, its list has room for the run.
         host.Sounds.Played.Clear();
+        long 钱 = p.钱;
+        int 垃圾落下 = 0, 垃圾 = p.垃圾;
+        Action 数垃圾 = () =>
+        {
+            垃圾落下 += p.垃圾 > 垃圾 ? 1 : 0;
+            垃圾 = p.垃圾;
+        };
         long 之前 = GC.GetAllocatedBytesForCurrentThread();
-        int 帧 = 运行游戏小时(host, 3);
+        int 帧 = 运行游戏小时(host, 3, 数垃圾);
         long 分配 = GC.GetAllocatedBytesForCurrentThread() - 之前;
 
-        output.WriteLine($"{倍速}x: {分配} bytes over {帧} frames ({分配 / (double)帧:F2} a frame), {顾客在店(host)} customers in the shop");
+        output.WriteLine($"{倍速}x: {分配} bytes over {帧} frames, {顾客在店(host)} customers in the shop, {垃圾落下} pieces of trash fell, money {钱} -> {p.钱}");
         Assert.True(顾客在店(host) >= 60, $"only {顾客在店(host)} customers");
-        // About one payment a game minute, whose new money text is some forty bytes: at normal speed that is
-        // under a byte a frame, at eight times, where a frame holds eight times the game, a few.
-        Assert.True(分配 / (3 * 60.0) < 64, $"{分配 / (3 * 60.0):F1} bytes a game minute");
+        Assert.True(垃圾落下 >= 1, $"only {垃圾落下} pieces of trash fell");
+        Assert.True(p.钱 > 钱, "nobody paid");
+        Assert.Equal(0, 分配);
     }
 
     /// <summary>The title's stars come and go fifteen a second; once some ninety have shone at once, none is made again.</summary>
@@ -60,7 +70,7 @@ public sealed class 热闹满店分配测试(ITestOutputHelper output)
     private static int 顾客在店(HeadlessHost host) =>
         host.Find(游戏会话.角色容器).Children.Count(c => c.IsAlive && c.GetComponent<顾客>() is not null);
 
-    private static int 运行游戏小时(HeadlessHost host, int 小时)
+    private static int 运行游戏小时(HeadlessHost host, int 小时, Action? 每帧 = null)
     {
         玩家 p = 玩家.单例;
         int 帧 = 0;
@@ -70,6 +80,7 @@ public sealed class 热闹满店分配测试(ITestOutputHelper output)
             while (p.时 == 时)
             {
                 host.Engine.Step(1f / 60f);
+                每帧?.Invoke();
                 帧++;
             }
         }

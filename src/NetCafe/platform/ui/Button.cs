@@ -29,7 +29,9 @@ internal sealed class Button : Component, IPointerClickHandler, IPointerHoverHan
     public static readonly Color DisabledTint = new(0.8f, 0.8f, 0.8f, 0.45f);
 
     private readonly List<SceneBinding> _bound = [];
-    private readonly List<Action> _runtime = [];
+    // Room for the one handler nearly every button gets, made with the button: a pooled copy's first handler
+    // (a piece of trash falling in the middle of play) then costs nothing.
+    private readonly List<Action> _runtime = new(1);
     private bool _interactable = true;
     private bool _looksDisabled;
     private bool _hovered;
