@@ -145,9 +145,9 @@ internal static class 存档预热
 
     /// <summary>
     /// Compiles the named methods of the type, or all of it when none is named: constructors, and the types the
-    /// compiler made inside it for its lambdas and iterators. Overrides and interface methods are compiled again at
-    /// their first call all the same (the runtime's tiered compiler gives a virtual call its own code), and generic
-    /// methods wait for their type arguments: those few are left to the click.
+    /// compiler made inside it for its lambdas and iterators. A method called through an interface is compiled
+    /// again at its first such call all the same (the runtime's tiered compiler gives that call its own code),
+    /// and generic methods wait for their type arguments: those few are left to the click.
     /// </summary>
     private static void 编译(Type 类型, params string[] 方法)
     {
