@@ -17,7 +17,8 @@ internal sealed class DesktopOptions
         "  --point X,Y        for the screenshot, rest the pointer at window pixel X,Y\n" +
         "  --press            and hold the button down there\n" +
         "  --stats            print draw calls, texture switches, sprites and the frame time split once a second\n" +
-        "  --frame-times      print how long each frame took, from the start of its step to the end of its present, and its step and draw\n" +
+        "  --frame-times      print how long each frame took, from the start of its step to the end of its present, and its scripted\n" +
+        "                     input (a --click's handler), step, layout, draw and present apart\n" +
         "  --crowd            start the game zoomed out with 64 walking figures, to measure a busy floor\n" +
         "  --busy             start a fresh café grown to all nine areas of top machines with every post hired,\n" +
         "                     customers coming in as usual: the real busy floor (pair it with --data)\n" +

@@ -26,7 +26,7 @@ internal sealed class NetCafeWindow : Game
     private SceneRenderer? _renderer;
     private readonly DrawStatistics? _stats;
     private readonly System.Diagnostics.Stopwatch? _frameTime;
-    private double _stepMs, _drawMs;
+    private double _inputMs, _stepMs, _layoutMs, _drawMs, _presentMs;
     private int _gameSceneWarmDraws;
     private readonly ScriptedPointer _scripted;
     private Letterbox _mouseBox;
@@ -205,12 +205,15 @@ internal sealed class NetCafeWindow : Game
             _engine.Pointer.Refresh();
             ShowHand(_engine.Pointer.IsOverClickable);
         }
+        // A click's handler (a continue loads the café there) runs here, before the step.
+        double inputStart = Now;
         _scripted.BeforeStep(_engine, _frames, _mouseBox);
+        _inputMs = Now - inputStart;
         float seconds = screenshot ? FrameSeconds : MathF.Min((float)gameTime.ElapsedGameTime.TotalSeconds, LongestStep);
         _stats?.BeginEngine();
-        double stepStart = _frameTime?.Elapsed.TotalMilliseconds ?? 0;
+        double stepStart = Now;
         _engine.Step(seconds);
-        _stepMs = (_frameTime?.Elapsed.TotalMilliseconds ?? 0) - stepStart;
+        _stepMs = Now - stepStart;
         _stats?.EndEngine();
         _frames++;
         base.Update(gameTime);
@@ -255,7 +258,9 @@ internal sealed class NetCafeWindow : Game
     protected override void Draw(GameTime gameTime)
     {
         _stats?.BeginEngine();
+        double layoutStart = Now;
         _engine.UpdateLayout();
+        _layoutMs = Now - layoutStart;
         _stats?.EndEngine();
         if (_options.ScreenshotFile is { } file && _frames >= _options.Frames)
         {
@@ -280,9 +285,9 @@ internal sealed class NetCafeWindow : Game
         var pp = GraphicsDevice.PresentationParameters;
         WarmGameScene(pp);
         _stats?.BeginRenderer(_renderer!);
-        double drawStart = _frameTime?.Elapsed.TotalMilliseconds ?? 0;
+        double drawStart = Now;
         _renderer!.Draw(_engine.Root, pp.BackBufferWidth, pp.BackBufferHeight);
-        _drawMs = (_frameTime?.Elapsed.TotalMilliseconds ?? 0) - drawStart;
+        _drawMs = Now - drawStart;
         _stats?.EndRenderer(GraphicsDevice, _renderer);
         base.Draw(gameTime);
     }
@@ -321,14 +326,19 @@ internal sealed class NetCafeWindow : Game
     protected override void EndDraw()
     {
         _stats?.BeginPresent();
+        double presentStart = Now;
         base.EndDraw();
+        _presentMs = Now - presentStart;
         _stats?.EndPresent();
         if (_frameTime is { IsRunning: true } t)
         {
             t.Stop();
-            Console.WriteLine($"frame {_frames}: {t.Elapsed.TotalMilliseconds:F1} ms (step {_stepMs:F1}, draw {_drawMs:F1})");
+            Console.WriteLine($"frame {_frames}: {t.Elapsed.TotalMilliseconds:F1} ms (input {_inputMs:F1}, step {_stepMs:F1}, layout {_layoutMs:F1}, draw {_drawMs:F1}, present {_presentMs:F1})");
         }
     }
+
+    /// <summary>Milliseconds into the frame being timed; 0 when frames are not timed.</summary>
+    private double Now => _frameTime?.Elapsed.TotalMilliseconds ?? 0;
 
     private void ShowHand(bool hand)
     {

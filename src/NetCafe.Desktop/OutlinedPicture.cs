@@ -82,10 +82,10 @@ internal sealed class OutlinedPicture
         Height = Math.Max(1, (int)MathF.Ceiling(bottom) + margin - y);
     }
 
-    /// <summary>The outline, then the fill on top, as a text is drawn straight.</summary>
-    public void DrawInto(SpriteBatch batch)
+    /// <summary>The outline, then the fill on top, as a text is drawn straight, the picture's top-left corner at <paramref name="at"/>.</summary>
+    public void DrawInto(SpriteBatch batch, XVector2 at)
     {
-        XVector2 shift = -Corner;
+        XVector2 shift = at - Corner;
         if (_outline.A > 0)
             GlyphPainter.DrawOutline(batch, _quads, _lines, shift, _width, _outline);
         if (_fill.A > 0)

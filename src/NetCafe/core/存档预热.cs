@@ -7,9 +7,10 @@ namespace NetCafe;
 /// <summary>
 /// The first save or restore of a process costs some 80 ms (the serializer builds its contracts and the
 /// runtime compiles its code), which the player would feel as a hitch on continuing. While the title screen
-/// is up, a café of the save's own shape is written and read back on a background thread, and the restore's
-/// own steps are compiled, so the first real continue costs about what a later one does. The sample is built
-/// from scratch: nothing here touches the café, the registry or the random draws, which belong to the game thread.
+/// is up, a café of the save's own shape is written and read back on a background thread, and on another the
+/// code of the restore and of entering the game is compiled, so the first real continue costs about what a
+/// later one does. The sample is built from scratch and the entry's code is compiled, never run: nothing here
+/// touches the café, the registry or the random draws, which belong to the game thread.
 /// </summary>
 internal static class 存档预热
 {
@@ -24,20 +25,24 @@ internal static class 存档预热
             if (s_task is not null)
                 return s_task;
             ILogSink log = Engine.Current.Log;
-            s_task = Task.Run(() =>
-            {
-                try
-                {
-                    预热();
-                }
-                catch (Exception e)
-                {
-                    log.Write($"save warm-up failed, so the first save or restore will be slower: {e.Message}");
-                }
-            });
+            // Side by side: a player may click within a tenth of a second of the title showing, and each half
+            // takes tens of milliseconds.
+            s_task = Task.WhenAll(在后台(写读样本, log), 在后台(编译进入, log));
             return s_task;
         }
     }
+
+    private static Task 在后台(Action 做, ILogSink log) => Task.Run(() =>
+    {
+        try
+        {
+            做();
+        }
+        catch (Exception e)
+        {
+            log.Write($"the warm-up of the first continue failed, so that continue will be slower: {e.Message}");
+        }
+    });
 
     /// <summary>Leaves the process cold, for measuring what the warm-up saves.</summary>
     internal static void 跳过()
@@ -46,46 +51,120 @@ internal static class 存档预热
             s_task ??= Task.CompletedTask;
     }
 
+    /// <summary>The whole warm-up on the calling thread, one part after the other.</summary>
     internal static void 预热()
+    {
+        写读样本();
+        编译进入();
+    }
+
+    private static void 写读样本()
     {
         存档数据 样本 = 做样本();
         // The hourly quota's constructor reads the café, so the written sample has one made blank and the read one has none.
         样本.开店规则 = (店铺规则)RuntimeHelpers.GetUninitializedObject(typeof(店铺规则));
         SaveSerializer.Serialize(样本);
         样本.开店规则 = null!;
-        using (var 文件 = new MemoryStream())
-        {
-            SaveSerializer.Serialize(样本, 文件);
-            文件.Position = 0;
-            SaveSerializer.Deserialize<存档数据>(文件);
-        }
-        编译(typeof(玩家), nameof(玩家.读档), nameof(玩家.初始化地图格子), nameof(玩家.解锁区块), nameof(玩家.初始化机器上机));
-        编译(typeof(存档类), nameof(存档类.读档), nameof(存档类.存档));
-        编译(typeof(存档数据), nameof(存档数据.进位日历));
-        // The checks read the catalogues of the registry, so they are compiled, not run.
-        编译(typeof(存档检查));
-        // Entering the game lays the floor out and fills the top bar: the same code every continue runs, compiled
-        // now rather than in the click.
-        编译(typeof(首页), nameof(首页.开始游戏));
-        编译(typeof(游戏场景));
-        编译(typeof(地图场景));
-        编译(typeof(店内设备));
-        编译(typeof(设备外观));
-        编译(typeof(员工脚本));
-        编译(typeof(玩家脚本));
-        编译(typeof(时间));
-        编译(typeof(倍速));
-        编译(typeof(存档类), nameof(存档类.检查存档位置));
+        using var 文件 = new MemoryStream();
+        SaveSerializer.Serialize(样本, 文件);
+        文件.Position = 0;
+        SaveSerializer.Deserialize<存档数据>(文件);
     }
 
-    /// <summary>Compiles the named methods of the type, or all of them when none is named.</summary>
+    /// <summary>
+    /// The code the first continue runs: the restore's own steps and checks, the click's way through the pointer
+    /// and the button, the café taking the save over, the floor laid out and filled, and the first steps of the
+    /// floor's figures, machines and labels. The same code every continue runs, compiled now rather than in the click.
+    /// </summary>
+    private static void 编译进入()
+    {
+        // What the click meets first.
+        编译(typeof(存档类));
+        编译(typeof(存档数据));
+        // The checks read the catalogues of the registry, so they are compiled, not run.
+        编译(typeof(存档检查));
+        编译(typeof(Engine));
+        编译(typeof(SceneObject));
+        编译(typeof(RectTransform));
+        编译(typeof(Component));
+        编译(typeof(Image));
+        编译(typeof(Sprite));
+        编译(typeof(Mathf));
+        编译(typeof(KeyInput));
+        编译(typeof(Prefs));
+        编译(typeof(JsonPreferences));
+        编译(typeof(Files));
+        编译(typeof(LocalFileStore));
+        编译(typeof(PointerDispatcher));
+        编译(typeof(PointerEventData));
+        编译(typeof(Button));
+        编译(typeof(HoverVeil));
+        编译(typeof(SceneBinding));
+        编译(typeof(AudioMixer));
+        编译(typeof(首页));
+        编译(typeof(玩家));
+        编译(typeof(日历进位));
+        编译(typeof(员工));
+        编译(typeof(每日记录));
+        编译(typeof(设备));
+        编译(typeof(目标进度));
+        编译(typeof(目标表));
+        编译(typeof(目标));
+        编译(typeof(目标追踪));
+        编译(typeof(欢迎回来));
+        编译(typeof(游戏场景));
+        编译(typeof(地图场景));
+        编译(typeof(地面));
+        编译(typeof(寻路));
+        编译(typeof(角色容器脚本));
+        编译(typeof(头顶标签));
+        编译(typeof(店内设备));
+        编译(typeof(设备外观));
+        编译(typeof(地面角色));
+        编译(typeof(员工脚本));
+        编译(typeof(玩家脚本));
+        编译(typeof(顾客));
+        编译(typeof(垃圾));
+        编译(typeof(文本缓存));
+        编译(typeof(机器损坏声));
+        编译(typeof(免费提示));
+        编译(typeof(悬停提示));
+        编译(typeof(键盘操作));
+        编译(typeof(时间));
+        编译(typeof(倍速));
+        编译(typeof(Sequence));
+        编译(typeof(Scheduler));
+        编译(typeof(WaitSeconds));
+        编译(typeof(存档位置预检));
+        // Generic code is compiled for the shapes it is used with: these are the floor's and the cached texts'.
+        var 文本 = new Dictionary<(string, long), string> { [("", 0)] = "" };
+        文本.TryGetValue(("", 1), out _);
+        var 格 = new HashSet<int> { 0 };
+        格.Clear();
+    }
+
+    /// <summary>
+    /// Compiles the named methods of the type, or all of it when none is named: constructors, and the types the
+    /// compiler made inside it for its lambdas and iterators. A method called through an interface is compiled
+    /// again at its first such call all the same (the runtime's tiered compiler gives that call its own code),
+    /// and generic methods wait for their type arguments: those few are left to the click.
+    /// </summary>
     private static void 编译(Type 类型, params string[] 方法)
     {
-        foreach (MethodInfo m in 类型.GetMethods(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly))
+        const BindingFlags 全部 = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
+        if (类型.ContainsGenericParameters)
+            return;
+        foreach (MethodInfo m in 类型.GetMethods(全部))
         {
-            if ((方法.Length == 0 || Array.IndexOf(方法, m.Name) >= 0) && !m.ContainsGenericParameters)
+            if ((方法.Length == 0 || Array.IndexOf(方法, m.Name) >= 0) && !m.ContainsGenericParameters && !m.IsAbstract)
                 RuntimeHelpers.PrepareMethod(m.MethodHandle);
         }
+        if (方法.Length > 0)
+            return;
+        foreach (ConstructorInfo c in 类型.GetConstructors(全部))
+            RuntimeHelpers.PrepareMethod(c.MethodHandle);
+        foreach (Type 内 in 类型.GetNestedTypes(BindingFlags.Public | BindingFlags.NonPublic))
+            编译(内);
     }
 
     /// <summary>A developed café's shape: every kind of record, shared titles and configurations, a long parent chain.</summary>

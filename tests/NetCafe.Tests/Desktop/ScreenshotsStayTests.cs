@@ -48,18 +48,47 @@ public sealed class ScreenshotsStayTests
                 args.AddRange(["--click", click]);
             (int exit, string output) = DesktopProcess.Run(args);
             Assert.True(exit == 0 && File.Exists(shot), $"the desktop host exited with {exit}:\n{output}");
-
-            PngImage expected = PngImage.Read(Path.Combine(RepoPaths.Root, "docs", "screenshots", name + ".png"));
-            PngImage actual = PngImage.Read(shot);
-            Assert.Equal((expected.Width, expected.Height), (actual.Width, actual.Height));
-            (int changed, string where) = Compare(expected, actual);
-            int allowed = expected.Width * expected.Height * ChangedPerTenThousand / 10_000;
-            Assert.True(changed <= allowed, $"{name}: {changed} pixels changed (at most {allowed} may), {where}");
+            LooksAsCommitted(name, shot);
         }
         finally
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    /// <summary>
+    /// The full café left and continued from the title, as a player comes back to it: the title's warm-up draws
+    /// and the first continue's outlined names, all made together in one frame, must show the floor as before.
+    /// </summary>
+    [Fact]
+    public void Full_cafe_continued_looks_as_committed()
+    {
+        string folder = Directory.CreateTempSubdirectory("netcafe-shot-").FullName;
+        try
+        {
+            string data = Path.Combine(folder, "data");
+            (int exit, string output) = DesktopProcess.Run(
+                ["--busy", "--data", data, "--screenshot", Path.Combine(folder, "left.png"), "--frames", "20", "--click", "游戏/场景/底部/离开"]);
+            Assert.True(exit == 0 && File.Exists(Path.Combine(data, "qwtbn.txt")), $"the full café was not saved ({exit}):\n{output}");
+            string shot = Path.Combine(folder, "continue-full.png");
+            (exit, output) = DesktopProcess.Run(["--data", data, "--screenshot", shot, "--frames", "30", "--click", "首页/按钮/开始游戏"]);
+            Assert.True(exit == 0 && File.Exists(shot), $"the desktop host exited with {exit}:\n{output}");
+            LooksAsCommitted("continue-full", shot);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static void LooksAsCommitted(string name, string shot)
+    {
+        PngImage expected = PngImage.Read(Path.Combine(RepoPaths.Root, "docs", "screenshots", name + ".png"));
+        PngImage actual = PngImage.Read(shot);
+        Assert.Equal((expected.Width, expected.Height), (actual.Width, actual.Height));
+        (int changed, string where) = Compare(expected, actual);
+        int allowed = expected.Width * expected.Height * ChangedPerTenThousand / 10_000;
+        Assert.True(changed <= allowed, $"{name}: {changed} pixels changed (at most {allowed} may), {where}");
     }
 
     private static (int Changed, string Where) Compare(PngImage expected, PngImage actual)
