@@ -6,7 +6,9 @@ namespace NetCafe.Desktop;
 
 /// <summary>
 /// What a frame costs, for the <c>--stats</c> option: the device's draw calls, texture switches and
-/// sprites, the texts laid out anew, the outlined texts drawn into the atlas anew, what the renderer allocated, and the frame's time split into the engine's step, the renderer and the present. Means over
+/// sprites, the texts laid out anew, the outlined texts drawn into the atlas anew, what the renderer allocated,
+/// the images and texts left out under an opaque cover, and the frame's time split into the engine's step,
+/// the renderer and the present. Means over
 /// a second of frames go to standard output once a second, so the printing itself stays out of the figures.
 /// </summary>
 internal sealed class DrawStatistics
@@ -25,6 +27,8 @@ internal sealed class DrawStatistics
     private long _outlines;
     private long _outlinesBefore;
     private long _allocatedBefore;
+    private long _hidden;
+    private long _hiddenBefore;
     private int _frames;
     private long _started;
 
@@ -36,6 +40,7 @@ internal sealed class DrawStatistics
     {
         _layoutsBefore = renderer.LayoutsMade;
         _outlinesBefore = renderer.OutlinesMade;
+        _hiddenBefore = renderer.DrawsHidden;
         _allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         _started = Stopwatch.GetTimestamp();
     }
@@ -45,6 +50,7 @@ internal sealed class DrawStatistics
     {
         _layouts += renderer.LayoutsMade - _layoutsBefore;
         _outlines += renderer.OutlinesMade - _outlinesBefore;
+        _hidden += renderer.DrawsHidden - _hiddenBefore;
         _rendererTicks += Stopwatch.GetTimestamp() - _started;
         _allocated += GC.GetAllocatedBytesForCurrentThread() - _allocatedBefore;
         GraphicsMetrics m = device.Metrics;
@@ -61,7 +67,7 @@ internal sealed class DrawStatistics
         if (++_frames < FramesPerLine)
             return;
         Console.WriteLine(Line());
-        _engineTicks = _rendererTicks = _presentTicks = _draws = _textures = _sprites = _allocated = _layouts = _outlines = 0;
+        _engineTicks = _rendererTicks = _presentTicks = _draws = _textures = _sprites = _allocated = _layouts = _outlines = _hidden = 0;
         _frames = 0;
     }
 
@@ -70,9 +76,9 @@ internal sealed class DrawStatistics
         double n = _frames;
         return string.Format(
             CultureInfo.InvariantCulture,
-            "stats: {0:0.#} draw calls, {1:0.#} texture switches, {2:0} sprites, {7:0.#} texts laid out, {8:0.#} outlined texts drawn anew, {6:0} bytes allocated by the renderer a frame; engine {3:0.00} ms, renderer {4:0.00} ms, present {5:0.00} ms",
+            "stats: {0:0.#} draw calls, {1:0.#} texture switches, {2:0} sprites, {7:0.#} texts laid out, {8:0.#} outlined texts drawn anew, {6:0} bytes allocated by the renderer, {9:0.#} images and texts left out under opaque ones a frame; engine {3:0.00} ms, renderer {4:0.00} ms, present {5:0.00} ms",
             _draws / n, _textures / n, _sprites / n,
-            Milliseconds(_engineTicks) / n, Milliseconds(_rendererTicks) / n, Milliseconds(_presentTicks) / n, _allocated / n, _layouts / n, _outlines / n);
+            Milliseconds(_engineTicks) / n, Milliseconds(_rendererTicks) / n, Milliseconds(_presentTicks) / n, _allocated / n, _layouts / n, _outlines / n, _hidden / n);
     }
 
     private static double Milliseconds(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;

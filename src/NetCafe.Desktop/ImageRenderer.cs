@@ -10,23 +10,64 @@ internal sealed class ImageRenderer(Canvas canvas, TextureCache textures) : IDis
 {
     private readonly RadialFill _radial = new(canvas);
 
-    public void Draw(Image image, float alpha)
+    /// <summary>
+    /// Finds the image's texels, where it can touch pixels and what it paints opaque; false when it would
+    /// draw nothing at all.
+    /// </summary>
+    public bool Place(Image image, float alpha, ref DrawItem item)
     {
         XColor color = Canvas.Premultiplied(image.Color, alpha);
         if (color.A == 0)
-            return;
+            return false;
         RectTransform t = image.Transform;
         (Vector2 min, Vector2 size) = t.LocalRect;
         if (size.X <= 0f || size.Y <= 0f)
-            return;
+            return false;
         var px = new PixelTransform(t, canvas.Box);
-        if (!px.Bounds(min, size).Intersects(canvas.Scissor))
-            return;
+        XRectangle bounds = px.Bounds(min, size);
+        if (!bounds.Intersects(item.Scissor))
+            return false;
         Sprite? sprite = image.Sprite;
         TextureRegion region = sprite is null ? textures.White : textures.Get(sprite);
         bool plain = ReferenceEquals(region, textures.White);
+        item.Px = px;
+        item.Placed = region;
+        Frame(ref item, image, color.A, region.Opaque, (region.Width, region.Height), Sliced(image, plain));
+        return true;
+    }
 
-        if (image.Type == ImageType.Sliced && !plain && image.SliceBorder != default)
+    /// <summary>
+    /// Sets where an image at the item's transform can touch pixels and what it paints opaque, both cut to
+    /// the item's scissor, from its alpha and its sprite's opaque core (see <see cref="OpaqueCover"/>).
+    /// </summary>
+    internal static void Frame(ref DrawItem item, Image image, byte alpha, XRectangle opaque, (int Width, int Height) texels, bool sliced)
+    {
+        (Vector2 min, Vector2 size) = image.Transform.LocalRect;
+        XRectangle bounds = item.Px.Bounds(min, size);
+        // A pixel past the rounded bounds, for the filtering at the edges.
+        bounds.Inflate(1, 1);
+        item.Reach = XRectangle.Intersect(bounds, item.Scissor);
+        item.Cover = XRectangle.Intersect(OpaqueCover.Of(image, item.Px, alpha, opaque, texels, sliced), item.Scissor);
+    }
+
+    /// <summary>Whether the image is a plain colour rectangle (no sprite, or one that could not be found).</summary>
+    public bool IsPlain(in DrawItem item) => ReferenceEquals(item.Placed, textures.White);
+
+    private static bool Sliced(Image image, bool plain) => image.Type == ImageType.Sliced && !plain && image.SliceBorder != default;
+
+    /// <summary>Draws an image <see cref="Place"/> placed.</summary>
+    public void Draw(in DrawItem item)
+    {
+        var image = (Image)item.Part;
+        XColor color = Canvas.Premultiplied(image.Color, item.Alpha);
+        RectTransform t = image.Transform;
+        (Vector2 min, Vector2 size) = t.LocalRect;
+        PixelTransform px = item.Px;
+        Sprite? sprite = image.Sprite;
+        var region = (TextureRegion)item.Placed!;
+        bool plain = ReferenceEquals(region, textures.White);
+
+        if (Sliced(image, plain))
         {
             DrawSliced(px, region, image.SliceBorder, min, size, color);
             return;
@@ -62,7 +103,7 @@ internal sealed class ImageRenderer(Canvas canvas, TextureCache textures) : IDis
     /// The largest rectangle of the sprite's aspect inside the given one, shifted toward the pivot so
     /// it stays where the element is anchored.
     /// </summary>
-    private static (Vector2 Min, Vector2 Size) FitAspect(Vector2 min, Vector2 size, float aspect, Vector2 pivot)
+    internal static (Vector2 Min, Vector2 Size) FitAspect(Vector2 min, Vector2 size, float aspect, Vector2 pivot)
     {
         Vector2 fitted = size.X / size.Y > aspect ? new Vector2(size.Y * aspect, size.Y) : new Vector2(size.X, size.X / aspect);
         return (min + (size - fitted) * pivot, fitted);
@@ -104,14 +145,40 @@ internal sealed class ImageRenderer(Canvas canvas, TextureCache textures) : IDis
         // Local rows run bottom up, texture rows top down.
         Span<float> ys = [min.Y, min.Y + bh, min.Y + size.Y - th, min.Y + size.Y];
         Span<int> sy = [tht, tht - b, tp, 0];
-        for (int row = 0; row < 3; row++)
+        Span<int> cols = stackalloc int[4];
+        Span<int> rows = stackalloc int[4];
+        int colKnots = Joined(xs, sx, cols), rowKnots = Joined(ys, sy, rows);
+        for (int row = 0; row + 1 < rowKnots; row++)
         {
-            for (int col = 0; col < 3; col++)
+            int r0 = rows[row], r1 = rows[row + 1];
+            for (int col = 0; col + 1 < colKnots; col++)
             {
-                XRectangle source = region.Source(sx[col], sy[row + 1], sx[col + 1] - sx[col], sy[row] - sy[row + 1]);
-                px.Draw(canvas.Batch, region.Texture, source, xs[col], ys[row], xs[col + 1] - xs[col], ys[row + 1] - ys[row], color);
+                int c0 = cols[col], c1 = cols[col + 1];
+                XRectangle source = region.Source(sx[c0], sy[r1], sx[c1] - sx[c0], sy[r0] - sy[r1]);
+                px.Draw(canvas.Batch, region.Texture, source, xs[c0], ys[r0], xs[c1] - xs[c0], ys[r1] - ys[r0], color);
             }
         }
+    }
+
+    /// <summary>
+    /// The knots (of the four along one axis) where the stretch changes: neighbouring pieces stretched alike,
+    /// a bubble as tall as its sprite say, are one quad that puts the same texels on the same pixels.
+    /// </summary>
+    internal static int Joined(ReadOnlySpan<float> dest, ReadOnlySpan<int> source, Span<int> kept)
+    {
+        int n = 0;
+        kept[n++] = 0;
+        for (int knot = 1; knot < 3; knot++)
+        {
+            int start = kept[n - 1];
+            float d0 = dest[knot] - dest[start], d1 = dest[knot + 1] - dest[knot];
+            float s0 = Math.Abs(source[knot] - source[start]), s1 = Math.Abs(source[knot + 1] - source[knot]);
+            bool alike = d0 > 0f && d1 > 0f && s0 > 0f && s1 > 0f && MathF.Abs(d0 * s1 - d1 * s0) <= 1e-5f * d0 * s1;
+            if (!alike)
+                kept[n++] = knot;
+        }
+        kept[n++] = 3;
+        return n;
     }
 
     public void Dispose() => _radial.Dispose();

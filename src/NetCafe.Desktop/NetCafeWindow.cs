@@ -312,7 +312,8 @@ internal sealed class NetCafeWindow : Game
         try
         {
             _engine.UpdateLayout();
-            _renderer!.Draw(_engine.Root, pp.BackBufferWidth, pp.BackBufferHeight);
+            // The title covers the game scene whole; hidden, none of it would be made ready.
+            _renderer!.Draw(_engine.Root, pp.BackBufferWidth, pp.BackBufferHeight, hideCovered: false);
         }
         finally
         {

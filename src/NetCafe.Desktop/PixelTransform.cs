@@ -39,6 +39,9 @@ internal readonly struct PixelTransform
 
     public float ScaleX => _lengthX;
 
+    /// <summary>Neither rotated nor mirrored: local right is pixel right and local up is pixel up.</summary>
+    public bool IsUpright => _axisX.X > 0f && _axisY.Y < 0f && MathF.Abs(_axisX.Y) < 1e-5f && MathF.Abs(_axisY.X) < 1e-5f;
+
     public Vector2 ToPixels(Vector2 local) => _origin + local.X * _axisX + local.Y * _axisY;
 
     /// <summary>

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 using NetCafe.Platform;
 using Vector2 = System.Numerics.Vector2;
@@ -8,7 +9,10 @@ namespace NetCafe.Desktop;
 
 /// <summary>
 /// Draws the shown tree in sibling order (later on top): fade groups multiply the alpha of everything
-/// below them, clips narrow the scissor rectangle for their subtree. Nothing is allocated per frame.
+/// below them, clips narrow the scissor rectangle for their subtree. The frame's images and texts are
+/// placed first, then whatever lies wholly under an opaque one drawn later is left out, and a plain
+/// colour covering the whole target becomes the clear colour instead of a fill. Nothing is allocated per
+/// frame.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -19,6 +23,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly TextureCache _textures;
     private readonly ImageRenderer _images;
     private readonly TextRenderer _texts;
+    private readonly Occlusion _occlusion = new();
+    private readonly List<DrawItem> _items = [];
 
     public SceneRenderer(GraphicsDevice device, IResourceStore resources)
     {
@@ -36,22 +42,64 @@ internal sealed class SceneRenderer : IDisposable
     /// <inheritdoc cref="TextRenderer.OutlinesMade"/>
     public long OutlinesMade => _texts.OutlinesMade;
 
+    /// <summary>How many images and texts were left out under an opaque cover, since the start.</summary>
+    public long DrawsHidden { get; private set; }
+
     /// <summary>Clears the current target and draws the tree letterboxed into it.</summary>
-    public void Draw(SceneObject root, int width, int height)
+    /// <param name="hideCovered">
+    /// False draws everything shown, covered or not: for a draw whose point is to make its texts and outlines
+    /// ready rather than to be seen.
+    /// </param>
+    public void Draw(SceneObject root, int width, int height, bool hideCovered = true)
     {
         GraphicsDevice device = _canvas.Device;
         _texts.MakeWantedOutlines();
-        device.Clear(BarColor);
         Letterbox box = Letterbox.Fit(width, height);
         if (box.IsEmpty)
+        {
+            device.Clear(BarColor);
             return;
-        XRectangle stage = XRectangle.Intersect(box.Stage, new XRectangle(0, 0, width, height));
+        }
+        XRectangle target = new(0, 0, width, height);
+        XRectangle stage = XRectangle.Intersect(box.Stage, target);
         _canvas.BeginFrame(box, stage);
-        DrawObject(root, 1f);
+        _items.Clear();
+        Place(root, 1f, stage);
+        Span<DrawItem> items = CollectionsMarshal.AsSpan(_items);
+        int first = 0;
+        XColor clear = BarColor;
+        if (hideCovered)
+        {
+            DrawsHidden += _occlusion.Hide(items);
+            while (first < items.Length && items[first].Hidden)
+                first++;
+            // Everything before it is hidden already; clearing costs the rasteriser next to nothing, a fill all of it.
+            if (first < items.Length && items[first].Part is Image image && _images.IsPlain(items[first]) && items[first].Cover.Contains(target))
+            {
+                clear = Canvas.Premultiplied(image.Color, items[first].Alpha);
+                first++;
+                DrawsHidden++;
+            }
+        }
+        device.Clear(clear);
+        for (int i = first; i < items.Length; i++)
+        {
+            ref DrawItem item = ref items[i];
+            if (item.Hidden)
+                continue;
+            _canvas.SetScissor(item.Scissor);
+            if (item.Part is Image)
+                _images.Draw(item);
+            else
+                _texts.Draw(item);
+        }
         _canvas.EndFrame();
+        // Holds no scene object past its frame.
+        _items.Clear();
     }
 
-    private void DrawObject(SceneObject o, float alpha)
+    /// <summary>Adds the shown images and texts of <paramref name="o"/>'s subtree to the frame, in drawing order.</summary>
+    private void Place(SceneObject o, float alpha, XRectangle scissor)
     {
         if (!o.ActiveSelf)
             return;
@@ -67,33 +115,28 @@ internal sealed class SceneRenderer : IDisposable
         if (alpha <= 0f)
             return;
 
-        XRectangle outer = _canvas.Scissor;
         if (clips)
         {
             (Vector2 min, Vector2 size) = o.Transform.LocalRect;
-            XRectangle inner = XRectangle.Intersect(outer, new PixelTransform(o.Transform, _canvas.Box).Bounds(min, size));
-            if (inner.Width <= 0 || inner.Height <= 0)
+            scissor = XRectangle.Intersect(scissor, new PixelTransform(o.Transform, _canvas.Box).Bounds(min, size));
+            if (scissor.Width <= 0 || scissor.Height <= 0)
                 return;
-            _canvas.SetScissor(inner);
         }
 
         for (int i = 0; i < components.Count; i++)
         {
-            switch (components[i])
+            var item = new DrawItem { Part = components[i], Alpha = alpha, Scissor = scissor };
+            bool placed = components[i] switch
             {
-                case Image image:
-                    _images.Draw(image, alpha);
-                    break;
-                case Text text:
-                    _texts.Draw(text, alpha);
-                    break;
-            }
+                Image image => _images.Place(image, alpha, ref item),
+                Text text => _texts.Place(text, alpha, ref item),
+                _ => false,
+            };
+            if (placed)
+                _items.Add(item);
         }
         for (int i = 0; i < o.ChildCount; i++)
-            DrawObject(o.DrawnChild(i), alpha);
-
-        if (clips)
-            _canvas.SetScissor(outer);
+            Place(o.DrawnChild(i), alpha, scissor);
     }
 
     public void Dispose()

@@ -46,7 +46,7 @@ internal sealed class SpriteAtlas : IDisposable
             else if (problem is not null)
                 Log.Write(problem);
         }
-        sprites.Add(new Decoded("", WhiteSize, WhiteSize, Enumerable.Repeat(XColor.White, WhiteSize * WhiteSize).ToArray()));
+        sprites.Add(new Decoded("", WhiteSize, WhiteSize, Enumerable.Repeat(XColor.White, WhiteSize * WhiteSize).ToArray(), new XRectangle(0, 0, WhiteSize, WhiteSize)));
         // Tallest first packs tightest; the path breaks ties so every start packs alike.
         sprites.Sort((a, b) => a.Height != b.Height ? b.Height.CompareTo(a.Height)
             : a.Width != b.Width ? b.Width.CompareTo(a.Width)
@@ -62,9 +62,9 @@ internal sealed class SpriteAtlas : IDisposable
                 continue;
             }
             Texture.SetData(0, new XRectangle(x, y, sprite.Width + 2 * Padding, sprite.Height + 2 * Padding), Framed(sprite), 0, (sprite.Width + 2 * Padding) * (sprite.Height + 2 * Padding));
-            var region = new TextureRegion(Texture, new XRectangle(x + Padding, y + Padding, sprite.Width, sprite.Height));
+            var region = new TextureRegion(Texture, new XRectangle(x + Padding, y + Padding, sprite.Width, sprite.Height), sprite.Opaque);
             if (sprite.Path.Length == 0)
-                white = new TextureRegion(Texture, new XRectangle(region.Bounds.X + WhiteSize / 2, region.Bounds.Y + WhiteSize / 2, 1, 1));
+                white = new TextureRegion(Texture, new XRectangle(region.Bounds.X + WhiteSize / 2, region.Bounds.Y + WhiteSize / 2, 1, 1), new XRectangle(0, 0, 1, 1));
             else
                 _regions[sprite.Path] = region;
         }
@@ -113,13 +113,53 @@ internal sealed class SpriteAtlas : IDisposable
                 int a = rgba[4 * i + 3];
                 pixels[i] = new XColor((byte)(rgba[4 * i] * a / 255), (byte)(rgba[4 * i + 1] * a / 255), (byte)(rgba[4 * i + 2] * a / 255), (byte)a);
             }
-            return (new Decoded(path, image.Width, image.Height, pixels), null);
+            return (new Decoded(path, image.Width, image.Height, pixels, OpaqueCore(pixels, image.Width, image.Height)), null);
         }
         // A damaged file, whatever the decoder throws for it, costs that sprite only.
         catch (Exception e)
         {
             return (null, $"sprite '{path}': {file} could not be decoded: {e.Message}");
         }
+    }
+
+    /// <summary>
+    /// The largest rectangle of fully opaque texels, less a texel on each side that is not the sprite's own
+    /// edge: filtering there blends in the neighbour beyond, while past the edge it reads the edge's copies.
+    /// </summary>
+    internal static XRectangle OpaqueCore(XColor[] pixels, int width, int height)
+    {
+        // Row by row, how many opaque texels stand in each column down to this row; the largest rectangle
+        // under that skyline, found with a stack of rising columns, over all rows.
+        var run = new int[width];
+        var rising = new int[width + 1];
+        int bestArea = 0;
+        var best = XRectangle.Empty;
+        for (int y = 0; y < height; y++)
+        {
+            for (int x = 0; x < width; x++)
+                run[x] = pixels[y * width + x].A == 255 ? run[x] + 1 : 0;
+            int depth = 0;
+            for (int x = 0; x <= width; x++)
+            {
+                int h = x < width ? run[x] : 0;
+                while (depth > 0 && run[rising[depth - 1]] >= h)
+                {
+                    int top = run[rising[--depth]];
+                    int left = depth > 0 ? rising[depth - 1] + 1 : 0;
+                    if (top * (x - left) > bestArea)
+                    {
+                        bestArea = top * (x - left);
+                        best = new XRectangle(left, y + 1 - top, x - left, top);
+                    }
+                }
+                rising[depth++] = x;
+            }
+        }
+        if (bestArea == 0)
+            return XRectangle.Empty;
+        int l = best.Left == 0 ? 0 : best.Left + 1, t = best.Top == 0 ? 0 : best.Top + 1;
+        int r = best.Right == width ? width : best.Right - 1, b = best.Bottom == height ? height : best.Bottom - 1;
+        return r > l && b > t ? new XRectangle(l, t, r - l, b - t) : XRectangle.Empty;
     }
 
     /// <summary>The sprite with <see cref="Padding"/> texels around it, each a copy of the nearest edge texel.</summary>
@@ -138,5 +178,5 @@ internal sealed class SpriteAtlas : IDisposable
 
     public void Dispose() => Texture.Dispose();
 
-    private sealed record Decoded(string Path, int Width, int Height, XColor[] Pixels);
+    private sealed record Decoded(string Path, int Width, int Height, XColor[] Pixels, XRectangle Opaque);
 }

@@ -59,29 +59,33 @@ internal sealed class TextRenderer : IDisposable
     /// <inheritdoc cref="OutlineCache.PicturesMade"/>
     public long OutlinesMade => _outlines.PicturesMade;
 
-    public void Draw(Text text, float alpha)
+    /// <summary>
+    /// Lays the text out if it changed, places its lines for this frame and finds every pixel its glyphs and
+    /// outline can touch; false when nothing of it would show.
+    /// </summary>
+    public bool Place(Text text, float alpha, ref DrawItem item)
     {
         if (string.IsNullOrEmpty(text.Value))
-            return;
+            return false;
         // The text's own alpha fades it whole, outline included, as a fade group over it would: a text that
         // fades by its colour then keeps its cached outlined picture instead of having it drawn anew each frame.
         alpha *= text.Color.A;
         XColor fill = Canvas.Premultiplied(text.Color.WithAlpha(1f), alpha);
         XColor outline = text.OutlineColor is { } oc ? Canvas.Premultiplied(oc, alpha) : default;
         if (fill.A == 0 && outline.A == 0)
-            return;
+            return false;
         RectTransform t = text.Transform;
         (Vector2 min, Vector2 size) = t.LocalRect;
         var px = new PixelTransform(t, _canvas.Box);
         int pixelSize = (int)MathF.Round(text.FontSize * px.ScaleY);
         if (pixelSize < 1)
-            return;
+            return false;
         XRectangle rect = px.Bounds(min, size);
         DynamicSpriteFont font = _fonts.GetFont(pixelSize);
         // The exact width, not the rounded bounds: those change by a pixel as the text moves.
         Layout layout = LayoutOf(text, font, pixelSize, size.X * px.ScaleX);
         if (layout.Quads.Count == 0)
-            return;
+            return false;
 
         int lineHeight = font.LineHeight;
         int total = lineHeight * layout.Lines.Count;
@@ -92,15 +96,50 @@ internal sealed class TextRenderer : IDisposable
             _ => rect.Top + (rect.Height - total) / 2f,
         };
         float width = outline.A > 0 ? MathF.Max(1f, MathF.Round(text.OutlineWidth * px.ScaleY)) : 0f;
-        if (!Reach(rect, layout.WidestLine, top, total, width).Intersects(_canvas.Scissor))
-            return;
+        XRectangle reach = Reach(rect, layout.WidestLine, top, total, width);
+        if (!reach.Intersects(item.Scissor))
+            return false;
         PlaceLines(layout, text.Alignment, rect, top, lineHeight);
-        if (outline.A > 0 && DrawOutlined(text, layout, (int)width, alpha))
+        layout.Outline = (int)width;
+        item.Px = px;
+        item.Placed = layout;
+        item.Reach = XRectangle.Intersect(XRectangle.Union(reach, GlyphReach(layout, (int)width)), item.Scissor);
+        item.Cover = XRectangle.Empty;
+        return true;
+    }
+
+    /// <summary>Draws a text <see cref="Place"/> placed.</summary>
+    public void Draw(in DrawItem item)
+    {
+        var text = (Text)item.Part;
+        var layout = (Layout)item.Placed!;
+        float alpha = item.Alpha * text.Color.A;
+        XColor fill = Canvas.Premultiplied(text.Color.WithAlpha(1f), alpha);
+        XColor outline = text.OutlineColor is { } oc ? Canvas.Premultiplied(oc, alpha) : default;
+        int width = layout.Outline;
+        if (outline.A > 0 && DrawOutlined(text, layout, width, alpha))
             return;
         if (outline.A > 0)
-            GlyphPainter.DrawOutline(_canvas.Batch, layout.Quads, layout.Origins, XVector2.Zero, (int)width, outline);
+            GlyphPainter.DrawOutline(_canvas.Batch, layout.Quads, layout.Origins, XVector2.Zero, width, outline);
         if (fill.A > 0)
             GlyphPainter.Draw(_canvas.Batch, layout.Quads, layout.Origins, XVector2.Zero, fill);
+    }
+
+    /// <summary>Where the placed glyphs themselves land, with their outline and a pixel for filtering.</summary>
+    private static XRectangle GlyphReach(Layout layout, int outline)
+    {
+        float left = float.MaxValue, right = float.MinValue;
+        for (int i = 0; i < layout.Origins.Count; i++)
+        {
+            left = MathF.Min(left, layout.Origins[i].X);
+            right = MathF.Max(right, layout.Origins[i].X);
+        }
+        int margin = outline + 1;
+        int x = (int)MathF.Floor(left + layout.GlyphsLeft) - margin;
+        int y = (int)MathF.Floor(layout.Origins[0].Y + layout.GlyphsTop) - margin;
+        int r = (int)MathF.Ceiling(right + layout.GlyphsRight) + margin;
+        int b = (int)MathF.Ceiling(layout.Origins[^1].Y + layout.GlyphsBottom) + margin;
+        return new XRectangle(x, y, r - x, b - y);
     }
 
     /// <summary>Draws the outlined text's cached picture; when it is not made yet, asks for it and returns false.</summary>
@@ -173,6 +212,8 @@ internal sealed class TextRenderer : IDisposable
         layout.Origins.Clear();
         layout.Quads.Clear();
         layout.WidestLine = 0f;
+        layout.GlyphsLeft = layout.GlyphsTop = float.MaxValue;
+        layout.GlyphsRight = layout.GlyphsBottom = float.MinValue;
         for (int i = 0; i < layout.Lines.Count; i++)
         {
             string line = layout.Lines[i];
@@ -182,6 +223,13 @@ internal sealed class TextRenderer : IDisposable
             layout.Origins.Add(XVector2.Zero);
             if (line.Length > 0)
                 _recorder.Record(font, line, i, layout.Quads);
+        }
+        foreach (GlyphQuad q in layout.Quads)
+        {
+            layout.GlyphsLeft = MathF.Min(layout.GlyphsLeft, q.Offset.X);
+            layout.GlyphsTop = MathF.Min(layout.GlyphsTop, q.Offset.Y);
+            layout.GlyphsRight = MathF.Max(layout.GlyphsRight, q.Offset.X + q.Source.Width * q.Scale.X);
+            layout.GlyphsBottom = MathF.Max(layout.GlyphsBottom, q.Offset.Y + q.Source.Height * q.Scale.Y);
         }
         return layout;
     }
@@ -199,6 +247,10 @@ internal sealed class TextRenderer : IDisposable
         public float Width = float.NaN;
         public bool Wrap;
         public float WidestLine;
+        // The glyphs' extent from their own line's origin, over all lines.
+        public float GlyphsLeft, GlyphsTop, GlyphsRight, GlyphsBottom;
+        // The outline's width in pixels this frame.
+        public int Outline;
         // Tells a cached outline whether the glyphs it was drawn from are still these.
         public long Number;
         public OutlinedPicture? Picture;
