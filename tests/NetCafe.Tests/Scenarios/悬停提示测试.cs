@@ -134,7 +134,7 @@ public sealed class 悬停提示测试 : 开店测试
     public void 员工行说工资和岗位做什么()
     {
         Host.Click("游戏/场景/底部/招聘");
-        SceneObject 行 = S.行们("游戏/招聘面板/员工面板/员工列表").First(r => 文字(r.Find("员工名称/Text")!) == "清洁工");
+        SceneObject 行 = S.员工行("清洁工");
         员工 yg = P.应聘员工列表.First(y => y.类型 == 岗位.清洁工);
         停在(行);
         Assert.Equal($"清洁工：捡起地上的垃圾\n工资 {yg.工资}/月，雇佣时先付一个月\n人气 +{yg.人气}", 说的);

@@ -31,6 +31,9 @@ internal sealed class 游戏会话 : IDisposable
     public const string 取消确认 = "游戏/确认框/卡/取消";
     public const string 确认标题 = "游戏/确认框/卡/标题";
     public const string 确认内容 = "游戏/确认框/卡/内容";
+    public const string 招聘 = "游戏/场景/底部/招聘";
+    public const string 招聘面板 = "游戏/招聘面板";
+    public const string 员工列表 = 招聘面板 + "/员工面板/员工列表";
 
     private readonly string _data = Path.Combine(Path.GetTempPath(), "netcafe-game-" + Guid.NewGuid().ToString("N"));
     private readonly int _seed;
@@ -135,6 +138,19 @@ internal sealed class 游戏会话 : IDisposable
 
     /// <summary>The rows a list shows now; rows a rebuild has just cleared away are not counted.</summary>
     public List<SceneObject> 行们(string 容器) => Host.Find(容器).Children.Where(c => c.ActiveSelf && !c.DestroyPending).ToList();
+
+    /// <summary>The hiring panel's row for a post, found by the name it shows: every row is called 员工.</summary>
+    public SceneObject 员工行(string 岗位名) => 行们(员工列表).Single(r => 文字(r.Find("员工名称/Text")!) == 岗位名);
+
+    /// <summary>Hires by the row's button where it shows, or dismisses answering the card's question yes.</summary>
+    public void 点雇佣(SceneObject 行)
+    {
+        点(行.Find("员工名称/按钮")!);
+        if (Host.IsShown(确认卡))
+            Host.Click(确认);
+    }
+
+    public void 点雇佣(string 岗位名) => 点雇佣(员工行(岗位名));
 
     public List<SceneObject> 垃圾们() => Host.Find(角色容器).Children.Where(c => c.Name == "垃圾" && c.IsAlive && !c.DestroyPending).ToList();
 
