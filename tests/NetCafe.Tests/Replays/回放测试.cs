@@ -58,12 +58,7 @@ public sealed class 回放测试 : IDisposable
     public void 录下的一局在新引擎里放出同样的摘要_从有存档的店接着玩也一样()
     {
         // First a developed café left in the folder, so the recorded session starts from a save and preferences.
-        using (var s = new 游戏会话())
-        {
-            像样的店.开店并离开(s);
-            File.Copy(s.存档文件, Path.Combine(_data, "qwtbn.txt"));
-            File.Copy(Path.Combine(s.数据目录, "prefs.json"), Path.Combine(_data, "prefs.json"));
-        }
+        像样的店.放进(_data);
         string 录像;
         string 摘要;
         using (HeadlessHost host = 录制的程序(时钟: 1_800_003_600))
