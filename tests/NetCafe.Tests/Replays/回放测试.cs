@@ -22,11 +22,7 @@ public sealed class 回放测试 : IDisposable
     /// <summary>A player's few minutes: buys a machine through the panel, changes the speed, mutes, scrolls and drags the floor, drags customers.</summary>
     private static void 玩一会(HeadlessHost host)
     {
-        host.Click(开始游戏);
-        if (host.IsShown(指引))
-            host.Click(知道了);
-        if (host.IsShown(欢迎卡))
-            host.Click(欢迎卡知道了);
+        进店(host);
         玩家.单例.钱 = Math.Max(玩家.单例.钱, 50_000);
         SceneObject 空槽 = 游戏会话.槽位(host, 6, 3);
         host.ClickAt(HeadlessHost.Center(空槽));

@@ -183,9 +183,7 @@ public sealed class 人群排布测试 : IDisposable
         var 哪帧 = new List<(int, long)>(700);
         for (int f = 0; f < 600; f++)
         {
-            long 之前 = GC.GetAllocatedBytesForCurrentThread();
-            _host.Frames(1);
-            long d = GC.GetAllocatedBytesForCurrentThread() - 之前;
+            long d = 游戏会话.帧分配(_host, 1);
             if (d != 0)
                 哪帧.Add((f, d));
         }

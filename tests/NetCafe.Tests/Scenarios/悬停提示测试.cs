@@ -184,16 +184,9 @@ public sealed class 悬停提示分配测试
 
         // Ten real seconds at a time. One full run in many saw a single burst of 4.4 KB in the first ten seconds
         // and none after, which a steady frame's cost would not do; a second window must then be clean.
-        long 第一次 = 十秒分配(host);
-        long 第二次 = 第一次 == 0 ? 0 : 十秒分配(host);
+        long 第一次 = 帧分配(host, 600);
+        long 第二次 = 第一次 == 0 ? 0 : 帧分配(host, 600);
         Assert.True(第二次 == 0, $"{第一次} B in the first ten seconds, then {第二次} B in the next ten");
         Assert.NotNull(host.Find("游戏/悬停提示").GetComponent<悬停提示>()!.显示的文字);
-    }
-
-    private static long 十秒分配(HeadlessHost host)
-    {
-        long 之前 = GC.GetAllocatedBytesForCurrentThread();
-        host.Frames(600);
-        return GC.GetAllocatedBytesForCurrentThread() - 之前;
     }
 }

@@ -60,9 +60,7 @@ public sealed class 目标测试 : 开店测试
 
         S.离开游戏();
         S.重开程序();
-        S.开始();
-        if (S.Host.IsShown(欢迎卡))
-            S.Host.Click(欢迎卡知道了);
+        进店(S.Host);
         S.Host.RunFor(1);
 
         Assert.Equal([1, 目标表.亲手招待], P.已达成目标);

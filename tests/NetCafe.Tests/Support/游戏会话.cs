@@ -104,6 +104,22 @@ internal sealed class 游戏会话 : IDisposable
 
     public void 离开游戏() => Host.Click(离开);
 
+    /// <summary>Opens the café from the title screen and reads past whatever card greets the player there.</summary>
+    public static void 进店(HeadlessHost host)
+    {
+        host.Click(开始游戏);
+        关掉开场卡(host);
+    }
+
+    /// <summary>Closes the first-run guide, then the welcome-back card, where either is shown.</summary>
+    public static void 关掉开场卡(HeadlessHost host)
+    {
+        if (host.IsShown(指引))
+            host.Click(知道了);
+        if (host.IsShown(欢迎卡))
+            host.Click(欢迎卡知道了);
+    }
+
     /// <summary>Block k of the map (child k), whatever it is called now.</summary>
     public SceneObject 地块(int k) => Host.Find(地图).GetChild(k);
 
@@ -205,6 +221,14 @@ internal sealed class 游戏会话 : IDisposable
             int 分 = P.分, 时 = P.时;
             直到(() => P.分 != 分 || P.时 != 时, 10_000);
         }
+    }
+
+    /// <summary>Bytes this thread allocated over the next frames: the runtime's counter is exact, so any cost shows.</summary>
+    public static long 帧分配(HeadlessHost host, int 帧)
+    {
+        long 之前 = GC.GetAllocatedBytesForCurrentThread();
+        host.Frames(帧);
+        return GC.GetAllocatedBytesForCurrentThread() - 之前;
     }
 
     public static Vector2 位置(SceneObject o) => o.Transform.AnchoredPosition;
