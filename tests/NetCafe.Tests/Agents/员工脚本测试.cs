@@ -39,7 +39,7 @@ public sealed class 员工脚本测试 : 地面测试
     /// </summary>
     private (员工脚本 网管, 设备 远处) 网管去远处修机器()
     {
-        租第二块();
+        S.租第二块();
         设备 远处 = 装机(1, 3);
         员工脚本 网管 = 雇(岗位.高级网管);
         远处.损坏 = true;
@@ -250,7 +250,7 @@ public sealed class 员工脚本测试 : 地面测试
         员工脚本 清洁工 = 雇(岗位.清洁工);
         Assert.Empty(清洁工.解决问题格子列表);
 
-        租第二块();
+        S.租第二块();
         SceneObject 远 = 丢垃圾(最后一格: true);
         SceneObject 近 = 丢垃圾(最后一格: false);
         Assert.Equal(2, 清洁工.解决问题格子列表.Count);

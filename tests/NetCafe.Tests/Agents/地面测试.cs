@@ -39,13 +39,6 @@ public abstract class 地面测试 : IDisposable
         return sb;
     }
 
-    /// <summary>Rents the second area (block 3, above the first) with the money a player would have saved.</summary>
-    private protected void 租第二块()
-    {
-        P.钱 += P.地图区域[1].解锁价格;
-        S.点(S.地块(P.地图区域[1].索引).Find("未解锁/解锁按钮")!);
-    }
-
     /// <summary>Hires a post as the hiring panel does: the record joins the staff and its figure is placed at once.</summary>
     private protected 员工脚本 雇(int 岗位)
     {

@@ -220,8 +220,7 @@ public sealed class 输入模糊测试(ITestOutputHelper output)
         装台式(0, 4);
         host.Click(离开);
         进店(host);
-        for (int i = 0; i < 3; i++)
-            host.Click(倍速按钮);
+        游戏会话.八倍速(host);
         host.Frames(900);
     }
 }

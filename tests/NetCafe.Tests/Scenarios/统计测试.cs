@@ -28,8 +28,7 @@ public sealed class 统计测试 : 开店测试
         S.Host.Click(招聘);
         S.点(S.员工行("前台").Find("员工名称/按钮")!);
         S.Host.Click(招聘面板 + "/关闭");
-        for (int i = 0; i < 3; i++)
-            S.Host.Click(倍速按钮);
+        游戏会话.八倍速(S.Host);
         int 天 = P.每日记录.Count;
         S.直到(() => P.每日记录.Count >= 天 + 3, 60 * 60 * 60);
     }

@@ -125,6 +125,16 @@ internal sealed class 游戏会话 : IDisposable
 
     public SceneObject 槽位(int k, int n) => 槽位(Host, k, n);
 
+    /// <summary>The button that rents the second area (block 3, above the first).</summary>
+    public SceneObject 第二块租下按钮 => 地块(P.地图区域[1].索引).Find("未解锁/解锁按钮")!;
+
+    /// <summary>Rents the second area with the money a player would have saved.</summary>
+    public void 租第二块()
+    {
+        P.钱 += P.地图区域[1].解锁价格;
+        点(第二块租下按钮);
+    }
+
     /// <summary>Slot n of block k, for a test that drives a host of its own.</summary>
     public static SceneObject 槽位(HeadlessHost host, int k, int n) => host.Find(地图).GetChild(k).Find("设备/设备" + n)!;
 
@@ -224,6 +234,13 @@ internal sealed class 游戏会话 : IDisposable
     }
 
     /// <summary>Bytes this thread allocated over the next frames: the runtime's counter is exact, so any cost shows.</summary>
+    /// <summary>The speed button three times round, from normal speed to eight times.</summary>
+    public static void 八倍速(HeadlessHost host)
+    {
+        for (int i = 0; i < 3; i++)
+            host.Click(倍速按钮);
+    }
+
     public static long 帧分配(HeadlessHost host, int 帧)
     {
         long 之前 = GC.GetAllocatedBytesForCurrentThread();
