@@ -77,7 +77,7 @@ public sealed class 热闹满店分配测试(ITestOutputHelper output)
             int 时 = p.时;
             while (p.时 == 时)
             {
-                host.Engine.Step(1f / 60f);
+                host.Frames(1);
                 每帧?.Invoke();
                 帧++;
             }
