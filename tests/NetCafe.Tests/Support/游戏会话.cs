@@ -233,14 +233,14 @@ internal sealed class 游戏会话 : IDisposable
         }
     }
 
-    /// <summary>Bytes this thread allocated over the next frames: the runtime's counter is exact, so any cost shows.</summary>
-    /// <summary>The speed button three times round, from normal speed to eight times.</summary>
+    /// <summary>Three clicks on the speed button: from normal speed up to eight times.</summary>
     public static void 八倍速(HeadlessHost host)
     {
         for (int i = 0; i < 3; i++)
             host.Click(倍速按钮);
     }
 
+    /// <summary>Bytes this thread allocated over the next frames: the runtime's counter is exact, so any cost shows.</summary>
     public static long 帧分配(HeadlessHost host, int 帧)
     {
         long 之前 = GC.GetAllocatedBytesForCurrentThread();
