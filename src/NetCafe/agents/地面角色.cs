@@ -226,21 +226,25 @@ internal abstract class 地面角色 : Component
     /// </summary>
     protected void 提示(string str)
     {
-        if (!IsAlive)
-            return;
-        提示元素.SetActive(true);
-        提示文字.Value = str;
-        After(角色参数.提示时长, s_藏起提示);
+        if (亮出提示())
+            提示文字.Value = str;
     }
 
     /// <summary>As <see cref="提示(string)"/> with a number filled in, its text made only when it is drawn.</summary>
     protected void 提示(string 格式, long n)
     {
+        if (亮出提示())
+            提示文字.SetFormat(格式, n, 文本缓存.单例);
+    }
+
+    // Shows the hint for its time; a figure already gone shows nothing.
+    private bool 亮出提示()
+    {
         if (!IsAlive)
-            return;
+            return false;
         提示元素.SetActive(true);
-        提示文字.SetFormat(格式, n, 文本缓存.单例);
         After(角色参数.提示时长, s_藏起提示);
+        return true;
     }
 
     private static readonly Action<Component> s_藏起提示 = static c => ((地面角色)c).提示元素.SetActive(false);

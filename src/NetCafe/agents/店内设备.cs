@@ -141,8 +141,6 @@ internal class 店内设备 : Component, 有提示
         return 格子.可移动 ? 格子 : null;
     }
 
-    private static readonly string[] 全名 = ["台式主机", "单机游戏机", "VR设备", "全感游戏机"];
-
     /// <summary>The tooltip: what the machine is, what a seat costs and brings, and whether it can take a customer now.</summary>
     public string? 提示()
     {
@@ -154,7 +152,7 @@ internal class 店内设备 : Component, 有提示
         // While free play runs the seats earn nothing, however the price reads.
         string 价格 = 玩家.单例.免费时间 > 0 ? "每次上机 {3}（全场免费中，现在不收钱）" : "每次上机 {3}（23点到7点半价）";
         return string.Format("{0}\n配置{1}级 · 配套设施{2}级\n" + 价格 + "\n人气 +{4}\n{5}",
-            全名[sb.设备类型 - 设备种类.台式], sb.配置?.配置等级 ?? 0, sb.设施?.设施等级 ?? 0, sb.上机价格, sb.人气, 状态);
+            设备种类.全名(sb.设备类型), sb.配置?.配置等级 ?? 0, sb.设施?.设施等级 ?? 0, sb.上机价格, sb.人气, 状态);
     }
 
     /// <summary>What the tooltip's words depend on beyond the catalogue: broken, in use, the levels, free play.</summary>

@@ -211,15 +211,11 @@ internal class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragH
     }
 
     /// <summary>Desktops and consoles from the start, VR rigs from the seventh month, pods from the tenth year.</summary>
-    private static int 抽机器种类(玩家 p)
-    {
-        int 种类数 = 2;
-        if (p.年 * 12 + p.月 >= 顾客参数.VR开放月)
-            种类数 = 3;
-        if (p.年 >= 顾客参数.全感开放年)
-            种类数 = 4;
-        return 设备种类.台式 + Rng.Range(0, 种类数);
-    }
+    private static int 抽机器种类(玩家 p) => 设备种类.台式 + Rng.Range(0, 开放的种类数(p));
+
+    /// <summary>How many kinds of machine customers wish for by now, 台式 first: two, then VR rigs, then pods.</summary>
+    public static int 开放的种类数(玩家 p) =>
+        p.年 >= 顾客参数.全感开放年 ? 4 : p.年 * 12 + p.月 >= 顾客参数.VR开放月 ? 3 : 2;
 
     /// <summary>
     /// The front desk's choice: of the free, unbroken, suitable machines, the one the customer walks to in
@@ -272,6 +268,9 @@ internal class 顾客 : 地面角色, IBeginDragHandler, IDragHandler, IEndDragH
         上机设备 = 选中.sb;
         上机价格 = 选中.sb.上机价格;
     }
+
+    /// <summary>A machine this customer would sit down at now: free, fitted, of the wished kind and level, and working.</summary>
+    public bool 能上(设备 sb) => 合适(sb, 要求是机器: false);
 
     /// <summary>Free, fitted, of the wished kind and level, and working; a drop also wants a machine rather than a desk or shelf.</summary>
     private bool 合适(设备? sb, bool 要求是机器)

@@ -67,7 +67,7 @@ internal sealed class 玩家之手
     private bool 找点(SceneObject 目标, Func<SceneObject?, SceneObject?> 落到, out Vector2 p)
     {
         p = default;
-        if (!目标.IsAlive || 目标.DestroyPending || !目标.ActiveInHierarchy)
+        if (!SceneObject.Exists(目标) || !目标.ActiveInHierarchy)
             return false;
         E.UpdateLayout();
         RectTransform rt = 目标.Transform;

@@ -46,8 +46,6 @@ internal sealed partial class 自动玩家
     private const string 欢迎卡 = "游戏/欢迎回来";
     private const string 欢迎卡知道了 = "游戏/欢迎回来/卡/知道了";
     private const string 存档提示 = "游戏/存档提示";
-    private static readonly string[] s_机器行名 = ["台式主机", "单机游戏机", "VR设备", "全感游戏机"];
-    private static readonly string[] s_岗位名 = ["前台", "保安", "高级网管", "清洁工"];
 
     // Seating and errands every few frames (at 8× a game second is under eight frames); spending now and then.
     private const int 看场间隔 = 4;
@@ -166,7 +164,7 @@ internal sealed partial class 自动玩家
             _手.点(目标);
     }
 
-    private static bool 在场(SceneObject o) => o.IsAlive && !o.DestroyPending && o.ActiveInHierarchy;
+    private static bool 在场(SceneObject o) => SceneObject.Exists(o) && o.ActiveInHierarchy;
 
     /// <summary>Each waiting customer goes onto the best free machine its bubble asks for, dragged there.</summary>
     private void 安排座位()
@@ -195,11 +193,7 @@ internal sealed partial class 自动玩家
         foreach (SceneObject s in P.全部设备)
         {
             设备 sb = s.GetComponent<店内设备>()!.sb;
-            if (!sb.可上机 || sb.损坏 || sb.配置 is null)
-                continue;
-            if (gk.设备要求 != -1 && sb.配置.游戏类型 != gk.设备要求)
-                continue;
-            if (gk.游戏要求 != -1 && sb.配置.配置等级 < gk.游戏要求)
+            if (!gk.能上(sb))
                 continue;
             if (sb.上机价格 > 价)
             {

@@ -7,8 +7,8 @@ namespace NetCafe;
 // clearly better than what the money covers now.
 internal sealed partial class 自动玩家
 {
-    // Half price from hour 23 to hour 7: nine hours of the twenty-four.
-    private const double 夜价系数 = 1 - 9 / 24.0 * 0.5;
+    // What a seat brings over a whole day, the night's hours at the night's price.
+    private const double 夜价系数 = 1 - (24 - 顾客参数.夜场开始 + 顾客参数.夜场结束) / 24.0 * (1 - 顾客参数.夜场折扣);
 
     // Popularity 500 brings one more customer an hour.
     private const double 每点人气日客 = 24 / 500.0;
@@ -56,7 +56,8 @@ internal sealed partial class 自动玩家
             if (账.空着 && !空)
             {
                 账.今日次数++;
-                double 收 = P.免费时间 > 0 ? 0 : P.时 < 8 || P.时 >= 23 ? Math.Ceiling(sb.上机价格 * 0.5) : sb.上机价格;
+                double 收 = P.免费时间 > 0 ? 0
+                    : P.时 < 顾客参数.夜场结束 || P.时 >= 顾客参数.夜场开始 ? Math.Ceiling(sb.上机价格 * (double)顾客参数.夜场折扣) : sb.上机价格;
                 账.今日收入 += 收;
                 _今日座收 += 收;
                 _今日上座++;
@@ -107,7 +108,7 @@ internal sealed partial class 自动玩家
         _走了.Clear();
     }
 
-    private static long 账单 => P.场地租金 + P.员工工资 + 1000L;
+    private static long 账单 => P.场地租金 + P.员工工资 + (long)时间.杂费;
 
     /// <summary>
     /// The money beyond the month's bill; with the staff strategy, once a few machines stand, also beyond the
@@ -212,7 +213,7 @@ internal sealed partial class 自动玩家
 
     private void 列出打算()
     {
-        int 开放种类 = P.年 * 12 + P.月 >= 6 ? (P.年 >= 10 ? 4 : 3) : 2;
+        int 开放种类 = 顾客.开放的种类数(P);
         double 边际 = 每客边际收入;
         SceneObject? 空位 = null;
         foreach (SceneObject s in P.全部设备)
@@ -241,7 +242,7 @@ internal sealed partial class 自动玩家
             }
         }
         int 要买 = 最缺的种类(开放种类);
-        电脑配置 新机 = 一级(要买);
+        电脑配置 新机 = 电脑配置.一级(要买);
         double 新机日收 = 新机预计日收(要买, 新机);
         if (空位 is not null)
         {
@@ -297,16 +298,7 @@ internal sealed partial class 自动玩家
     }
 
     /// <summary>This week's titles of the kind that need exactly this level: an upgrade to it lets them run.</summary>
-    private static int 新能玩(int 类型, int 等级)
-    {
-        int n = 0;
-        foreach (游戏 yx in P.已解锁游戏)
-        {
-            if (yx.游戏类型 == 类型 && yx.配置要求 == 等级)
-                n++;
-        }
-        return n;
-    }
+    private static int 新能玩(int 类型, int 等级) => P.能运行的游戏数(类型, 等级) - P.能运行的游戏数(类型, 等级 - 1);
 
     /// <summary>The open kind whose wishes (by kind, by title, or any machine shared out) have the fewest machines per wish.</summary>
     private int 最缺的种类(int 开放种类)
@@ -335,16 +327,6 @@ internal sealed partial class 自动玩家
                 n++;
         }
         return n;
-    }
-
-    private static 电脑配置 一级(int 类型)
-    {
-        foreach (电脑配置 pz in 资源.单例.配置升级列表)
-        {
-            if (pz.游戏类型 == 类型 && pz.配置等级 == 1)
-                return pz;
-        }
-        throw new InvalidOperationException("the catalogue has no level-1 machine of kind " + 类型);
     }
 
     /// <summary>Takings a new machine of the kind may bring a day: what its kind earns now, or its share of the wishes for it.</summary>
@@ -377,7 +359,7 @@ internal sealed partial class 自动玩家
         SceneObject? 行 = null;
         foreach (SceneObject r in _host.Find(购买行).Children)
         {
-            if (r.ActiveSelf && !r.DestroyPending && r.Find("设备标题/Text")?.GetComponent<Text>()?.Value == s_机器行名[类型 - 设备种类.台式])
+            if (r.ActiveSelf && !r.DestroyPending && r.Find("设备标题/Text")?.GetComponent<Text>()?.Value == 设备种类.全名(类型))
                 行 = r;
         }
         if (行?.Find("设备标题/按钮") is not { } 按钮)
@@ -423,7 +405,7 @@ internal sealed partial class 自动玩家
         _手.点(_host.Find(招聘));
         foreach (SceneObject r in _host.Find(员工列表).Children)
         {
-            if (r.ActiveSelf && !r.DestroyPending && r.Find("员工名称/Text")?.GetComponent<Text>()?.Value == s_岗位名[yg.类型]
+            if (r.ActiveSelf && !r.DestroyPending && r.Find("员工名称/Text")?.GetComponent<Text>()?.Value == yg.名称
                 && r.Find("员工名称/按钮/Text")?.GetComponent<Text>()?.Value == "雇佣")
             {
                 SceneObject 按钮 = r.Find("员工名称/按钮")!;

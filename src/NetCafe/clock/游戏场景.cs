@@ -170,14 +170,14 @@ internal class 游戏场景 : Component
         return n;
     }
 
+    /// <summary>Real seconds away from which the café counts as left unattended: ten minutes.</summary>
+    public const long 无人看店秒数 = 600;
+
     /// <summary>
     /// Pays out the closed time (capped calendar advance, full minutes for the money) and, after ten minutes
     /// or more away, applies what an unattended café suffers: popularity fades, machines break without a
     /// senior attendant, trash piles up without a cleaner.
     /// </summary>
-    /// <summary>Real seconds away from which the café counts as left unattended: ten minutes.</summary>
-    public const long 无人看店秒数 = 600;
-
     public 离线报告 计算离线收益(long 秒数)
     {
         玩家 p = 玩家.单例;
@@ -259,21 +259,12 @@ internal class 游戏场景 : Component
     public static string 金钱提示()
     {
         玩家 p = 玩家.单例;
-        long 上机 = 本月(收支项.上机), 零食 = 本月(收支项.零食), 离线 = 本月(收支项.离线收入);
+        long 上机 = p.本月合计(static r => r.收支[(int)收支项.上机]);
+        long 零食 = p.本月合计(static r => r.收支[(int)收支项.零食]);
+        long 离线 = p.本月合计(static r => r.收支[(int)收支项.离线收入]);
         int 房租 = p.场地租金, 工资 = p.员工工资;
         return string.Format("本月营业收入 {0}\n上机 {1} · 零食 {2} · 离线 {3}\n月底账单 {4}，还有{5}天\n房租 {6} · 工资 {7} · 水电杂费 {8}",
             上机 + 零食 + 离线, 上机, 零食, 离线, 房租 + 工资 + 时间.杂费, 30 - p.日, 房租, 工资, 时间.杂费);
-    }
-
-    // This month's sum of one cause, from the closed days of the month and the day in progress.
-    private static long 本月(收支项 项)
-    {
-        玩家 p = 玩家.单例;
-        long n = p.今日.收支[(int)项];
-        List<每日记录> 记录 = p.每日记录;
-        for (int i = 记录.Count - 1; i >= 0 && 记录[i].年 == p.年 && 记录[i].月 == p.月; i--)
-            n += 记录[i].收支[(int)项];
-        return n;
     }
 
     /// <summary>The popularity's tooltip: what it is made of, and what it brings.</summary>

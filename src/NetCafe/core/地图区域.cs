@@ -45,4 +45,13 @@ internal class 地图区域
 
     /// <summary>The four slots, 位置1 first.</summary>
     public 设备[] 位置列表() => [位置1, 位置2, 位置3, 位置4];
+
+    /// <summary>Slot i of 1 to 4, without making a list: for the checks that walk every slot often.</summary>
+    public 设备 位置(int i) => i switch
+    {
+        1 => 位置1,
+        2 => 位置2,
+        3 => 位置3,
+        _ => 位置4,
+    };
 }

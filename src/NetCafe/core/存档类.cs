@@ -5,8 +5,11 @@ namespace NetCafe;
 /// <summary>Writes, reads and deletes the one save file of the café.</summary>
 internal static class 存档类
 {
+    /// <summary>The save's file name in the data folder.</summary>
+    public const string 存档文件名 = "qwtbn.txt";
+
     /// <summary>The data folder's path ends with a separator, so the file lands inside it.</summary>
-    public static string 存档路径 => string.Format("{0}qwtbn.txt", Files.DataFolder);
+    public static string 存档路径 => Files.DataFolder + 存档文件名;
 
     /// <summary>
     /// Saves the single café. The new save replaces the old one only once it is completely written, so

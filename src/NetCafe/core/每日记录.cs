@@ -66,37 +66,25 @@ internal class 每日记录
 
     public bool 是(int 年, int 月, int 日) => this.年 == 年 && this.月 == 月 && this.日 == 日;
 
-    public long 收入合计
-    {
-        get
-        {
-            long n = 0;
-            foreach (long v in 收支)
-            {
-                if (v > 0)
-                    n += v;
-            }
-            return n;
-        }
-    }
+    /// <summary>What came in, over every cause.</summary>
+    public long 收入合计 => 合计(收入: true);
 
     /// <summary>What the café itself took in: seats, snacks and the takings while the game was closed. The
     /// video's reward and a sold machine's refund are money, but not business.</summary>
     public long 营业收入 => 收支[(int)收支项.上机] + 收支[(int)收支项.零食] + 收支[(int)收支项.离线收入];
 
     /// <summary>What went out, as a negative sum.</summary>
-    public long 支出合计
+    public long 支出合计 => 合计(收入: false);
+
+    private long 合计(bool 收入)
     {
-        get
+        long n = 0;
+        foreach (long v in 收支)
         {
-            long n = 0;
-            foreach (long v in 收支)
-            {
-                if (v < 0)
-                    n += v;
-            }
-            return n;
+            if (收入 ? v > 0 : v < 0)
+                n += v;
         }
+        return n;
     }
 
     public int 未服务合计

@@ -239,6 +239,15 @@ internal class 玩家 : 单例模式<玩家>
         今日 = new 每日记录(年, 月, 日);
     }
 
+    /// <summary>A day's figure summed over the game month in progress: its closed days and the day in progress.</summary>
+    public long 本月合计(Func<每日记录, long> 取)
+    {
+        long n = 取(今日);
+        for (int i = 每日记录.Count - 1; i >= 0 && 每日记录[i].年 == 今日.年 && 每日记录[i].月 == 今日.月; i--)
+            n += 取(每日记录[i]);
+        return n;
+    }
+
     /// <summary>The figures of this moment into the day in progress: money, popularity, machines by kind.</summary>
     public void 记下今日()
     {

@@ -38,4 +38,15 @@ internal class 电脑配置
         设备种类.VR => "VR",
         _ => "全感",
     };
+
+    /// <summary>The first level of a kind of machine in the loaded catalogue: what a bought machine starts as.</summary>
+    public static 电脑配置 一级(int 类型)
+    {
+        foreach (电脑配置 pz in 资源.单例.配置升级列表)
+        {
+            if (pz.游戏类型 == 类型 && pz.配置等级 == 1)
+                return pz;
+        }
+        throw new InvalidOperationException($"the catalogue has no level-1 configuration of type {类型}");
+    }
 }

@@ -75,13 +75,7 @@ internal class 设备
         {
             if (下一等级配置 is not { } pz)
                 return 人气;
-            int n = 0;
-            foreach (游戏 yx in 玩家.单例.已解锁游戏)
-            {
-                if (yx.游戏类型 == 设备类型 && yx.配置要求 <= pz.配置等级)
-                    n++;
-            }
-            return _人气 + pz.人气提升 + n;
+            return _人气 + pz.人气提升 + 玩家.单例.能运行的游戏数(设备类型, pz.配置等级);
         }
     }
 

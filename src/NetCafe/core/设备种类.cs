@@ -19,4 +19,10 @@ internal static class 设备种类
 
     /// <summary>The four kinds of machine: the only codes a catalogue record or a title may carry.</summary>
     public static bool 是机器(int 类型) => 类型 is >= 台式 and <= 全感;
+
+    /// <summary>What the shop list, the panels and the tooltips call each kind of machine, 台式 first.</summary>
+    public static readonly string[] 机器全名 = ["台式主机", "单机游戏机", "VR设备", "全感游戏机"];
+
+    /// <summary>The full name of a kind of machine (<see cref="是机器"/> must hold).</summary>
+    public static string 全名(int 类型) => 机器全名[类型 - 台式];
 }

@@ -152,8 +152,8 @@ internal class 角色容器脚本 : Component, ILayoutElement, IScrollHandler
     }
 
     /// <summary>
-    /// The figure on a child, remembered by its place: the children keep their order from frame to frame
-    /// but for a speaker moved now and then, and a figure keeps its component for life (pooled ones too).
+    /// The figure on a child, remembered by its place: the children keep their order from pass to pass
+    /// (the layout never moves them), and a figure keeps its component for life (pooled ones too).
     /// </summary>
     private 地面角色? 角色在(int i, SceneObject o)
     {

@@ -90,7 +90,7 @@ internal static class 目标表
         {
             for (int i = 1; i <= 4; i++)
             {
-                设备 sb = 位置(区域, i);
+                设备 sb = 区域.位置(i);
                 if (区域.已解锁 && 设备种类.是机器(sb.设备类型))
                     n = Math.Max(n, 等级(sb));
             }
@@ -106,7 +106,7 @@ internal static class 目标表
         {
             for (int i = 1; i <= 4; i++)
             {
-                设备 sb = 位置(区域, i);
+                设备 sb = 区域.位置(i);
                 if (!区域.已解锁 || sb.设备类型 != 类型)
                     continue;
                 if (sb.配置 is not { } pz || pz.配置等级 < 等级)
@@ -125,7 +125,7 @@ internal static class 目标表
         {
             for (int i = 1; i <= 4; i++)
             {
-                设备 sb = 位置(区域, i);
+                设备 sb = 区域.位置(i);
                 if (!区域.已解锁 || !设备种类.是机器(sb.设备类型))
                     continue;
                 if (sb.下一等级配置 is not null)
@@ -136,31 +136,11 @@ internal static class 目标表
         return n >= 最少;
     }
 
-    private static 设备 位置(地图区域 区域, int i) => i switch
-    {
-        1 => 区域.位置1,
-        2 => 区域.位置2,
-        3 => 区域.位置3,
-        _ => 区域.位置4,
-    };
-
     /// <summary>
     /// What the café took in during the game month in progress, its closed days and today: the takings the
     /// money's tooltip calls this month's business, so a video watched or a machine sold reaches no goal.
     /// </summary>
-    public static long 本月收入(玩家 p)
-    {
-        每日记录 今日 = p.今日;
-        long n = 今日.营业收入;
-        for (int i = p.每日记录.Count - 1; i >= 0; i--)
-        {
-            每日记录 r = p.每日记录[i];
-            if (r.年 != 今日.年 || r.月 != 今日.月)
-                break;
-            n += r.营业收入;
-        }
-        return n;
-    }
+    public static long 本月收入(玩家 p) => p.本月合计(static r => r.营业收入);
 
     /// <summary>
     /// A whole game month, closed, with enough arrivals and nobody leaving for want of a matching machine.

@@ -134,7 +134,7 @@ internal class 经营统计 : Component
         a.图例(["钱"], [Color.ParseHtml("#E09A1B")]);
 
         double[] 人气 = s.人气();
-        double[] 固定 = 每点(s, i => s.末日(i).固定人气);
+        double[] 固定 = s.每点(i => s.末日(i).固定人气);
         图表 b = 新图("人气", 下, "人气值", s);
         b.纵轴(0, 最大值(人气));
         b.横轴(s.标签);
@@ -215,7 +215,7 @@ internal class 经营统计 : Component
         a.图例(["上座", "没有合适机器", "走到半路放弃", "等不及离开", "到店"], [.. 色, Color.ParseHtml("#3D6FD9")]);
 
         double[] 到店 = s.到店(), 上座 = s.上座();
-        double[] 率 = 每点(s, i => 到店[i] > 0 ? Math.Min(上座[i] / 到店[i], 1) : 0);
+        double[] 率 = s.每点(i => 到店[i] > 0 ? Math.Min(上座[i] / 到店[i], 1) : 0);
         图表 b = 新图("上座率", 下, "上座率（上座 ÷ 到店）", s);
         b.纵轴(0, 1, 格式: 图表.百分比, 整数: false);
         b.横轴(s.标签);
@@ -248,16 +248,16 @@ internal class 经营统计 : Component
         var 层名 = new List<string>();
         var 层色 = new List<Color>();
         foreach (var (n, 类型, c) in 机器种类)
-            加层(层, 层名, 层色, 每点(s, i => s.末日(i).机器数[类型]), n, c);
+            加层(层, 层名, 层色, s.每点(i => s.末日(i).机器数[类型]), n, c);
         图表 b = 新图("机器数", 下, "机器数", s);
         b.纵轴(0, Math.Max(最大堆高(层, s.点数), 4));
         b.横轴(s.标签);
         b.堆叠柱("机器柱", 层, 层色);
         b.图例(层名, 层色);
 
-        double 在用 = s.总计(r => Sum(r.在用分钟)), 总 = s.总计(r => Sum(r.机器分钟));
+        double 在用 = s.总计(r => r.在用分钟.Sum()), 总 = s.总计(r => r.机器分钟.Sum());
         每日记录 末 = s.末日(s.点数 - 1);
-        说明.Value = string.Format("{0}　机器 {1} 台　平均使用率 {2}", 范围名(), Sum(末.机器数), 图表.百分比(总 > 0 ? 在用 / 总 : 0));
+        说明.Value = string.Format("{0}　机器 {1} 台　平均使用率 {2}", 范围名(), 末.机器数.Sum(), 图表.百分比(总 > 0 ? 在用 / 总 : 0));
     }
 
     private string 范围名() => 当前范围 == 统计范围.开业以来 ? "开业以来" : "近30天";
@@ -289,14 +289,6 @@ internal class 经营统计 : Component
         return 值;
     }
 
-    private static double[] 每点(统计序列 s, Func<int, double> f)
-    {
-        var 值 = new double[s.点数];
-        for (int i = 0; i < 值.Length; i++)
-            值[i] = f(i);
-        return 值;
-    }
-
     private static double 最大堆高(List<double[]> 层, int 点数)
     {
         double m = 0;
@@ -313,22 +305,6 @@ internal class 经营统计 : Component
     private static double 最大值(double[] v) => v.Length == 0 ? 0 : v.Max();
 
     private static double 最小值(double[] v) => v.Length == 0 ? 0 : v.Min();
-
-    private static long Sum(long[] v)
-    {
-        long n = 0;
-        foreach (long x in v)
-            n += x;
-        return n;
-    }
-
-    private static int Sum(int[] v)
-    {
-        int n = 0;
-        foreach (int x in v)
-            n += x;
-        return n;
-    }
 
     private static string 整数(double v) => Math.Round(v).ToString("0", CultureInfo.InvariantCulture);
 }

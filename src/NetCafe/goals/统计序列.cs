@@ -142,7 +142,8 @@ internal sealed class 统计序列
         return n;
     });
 
-    private double[] 每点(Func<int, double> f)
+    /// <summary>A figure of each point, from its index.</summary>
+    public double[] 每点(Func<int, double> f)
     {
         var 值 = new double[点数];
         for (int i = 0; i < 点数; i++)

@@ -70,7 +70,7 @@ internal static class ReplayPlayer
         string folder = Path.Combine(Path.GetTempPath(), "netcafe-replay-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         if (replay.Save is { } save)
-            File.WriteAllBytes(Path.Combine(folder, "qwtbn.txt"), save);
+            File.WriteAllBytes(Path.Combine(folder, 存档类.存档文件名), save);
         if (replay.Preferences is { } prefs)
             File.WriteAllBytes(Path.Combine(folder, JsonPreferences.DefaultFileName), prefs);
         return folder;

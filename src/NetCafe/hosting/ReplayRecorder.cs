@@ -71,7 +71,7 @@ internal sealed class ReplayRecorder : ISessionRecorder
             Clock = latched.UtcNowUnixSeconds,
             Host = host,
             VideoOverlay = videoOverlay,
-            Save = ReadIfThere(System.IO.Path.Combine(dataFolder, "qwtbn.txt")),
+            Save = ReadIfThere(System.IO.Path.Combine(dataFolder, 存档类.存档文件名)),
             Preferences = ReadIfThere(System.IO.Path.Combine(dataFolder, JsonPreferences.DefaultFileName)),
         };
         File.WriteAllText(path, head.Header());

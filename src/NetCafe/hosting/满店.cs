@@ -65,7 +65,7 @@ internal static class 满店
                 if (sb.设备类型 is 1 or 2)
                     continue;
                 int 类型 = 3 + 第几台 % 4;
-                sb.选择设备(最低配置(类型), new 配套设施(类型, 0));
+                sb.选择设备(电脑配置.一级(类型), new 配套设施(类型, 0));
                 while (sb.下一等级配置 is not null)
                     sb.更新配置();
                 while (sb.下一等级设施 is not null)
@@ -83,15 +83,5 @@ internal static class 满店
         p.开账(10_000_000);
         // A café this big has long reached what its state shows; its frames are not a parade of goal cards.
         p.已达成目标 = 目标进度.读出(null, p);
-    }
-
-    private static 电脑配置 最低配置(int 类型)
-    {
-        foreach (电脑配置 pz in 资源.单例.配置升级列表)
-        {
-            if (pz.游戏类型 == 类型 && pz.配置等级 == 1)
-                return pz;
-        }
-        throw new InvalidOperationException($"the catalogue has no level-1 configuration of type {类型}");
     }
 }

@@ -175,16 +175,16 @@ internal partial class 购买设备
         g.SetActive(false);
     }
 
-    /// <summary>Sells the machine of the slot last opened for half of everything spent on it; the slot is empty floor again.</summary>
     /// <summary>The recycle button: asks first, with the refund on the card, since a sold machine can't be had back.</summary>
     public void 回收设备()
     {
         设备 sb = 设备实例;
-        string 名称 = 设备种类.是机器(sb.设备类型) ? 设备名称[sb.设备类型 - 设备种类.台式] : sb.设备名称;
+        string 名称 = 设备种类.是机器(sb.设备类型) ? 设备种类.全名(sb.设备类型) : sb.设备名称;
         string 说明 = string.Format("卖掉这台{0}，退回{1}（花费的一半）。\n正在玩的顾客会离开，这里变回空地。", 名称, sb.设备总价 / 2);
         资源.单例.确认框!.询问("回收这台机器？", 说明, "回收", 确认回收);
     }
 
+    /// <summary>Sells the machine of the slot last opened for half of everything spent on it; the slot is empty floor again.</summary>
     public void 确认回收()
     {
         int 退款 = 设备实例.设备总价 / 2;

@@ -37,14 +37,12 @@ internal partial class Engine
                 case Graphic { RaycastTarget: true }:
                     target = true;
                     break;
+                // Children arranged only for the eye are arranged now, where the pointer reaches them: it must
+                // meet what a drawn frame shows. A pointer resting elsewhere (on a button) never pays for it.
+                case ILayoutElement { ForDrawingOnly: true } layout:
+                    LayOutForPointer(layout);
+                    break;
             }
-        }
-        // Children arranged only for the eye are arranged now, where the pointer reaches them: it must meet
-        // what a drawn frame shows. A pointer resting elsewhere (on a button) never pays for it.
-        for (int i = 0; i < components.Count; i++)
-        {
-            if (components[i] is ILayoutElement { ForDrawingOnly: true } layout)
-                LayOutForPointer(layout);
         }
         for (int i = o.ChildCount - 1; i >= 0; i--)
         {

@@ -104,6 +104,17 @@ internal abstract class Component
     /// </summary>
     internal virtual bool ResetFrom(Component source) => false;
 
+    /// <summary>
+    /// A fresh copy of an engine component as a blank one put back to the source's settings, for a
+    /// <see cref="CloneSettings"/> built on <see cref="ResetFrom"/>: the two lists of settings can't drift.
+    /// </summary>
+    private protected static T CopyOf<T>(T source) where T : Component, new()
+    {
+        var copy = new T();
+        copy.ResetFrom(source);
+        return copy;
+    }
+
     internal static void SetMember(Component target, MemberInfo member, object value)
     {
         if (member is FieldInfo field)

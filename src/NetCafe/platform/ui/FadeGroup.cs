@@ -19,7 +19,7 @@ internal sealed class FadeGroup : Component
     /// <summary>A notice's fade: whole until the last <paramref name="fadeSeconds"/> of the time it has left, then down to nothing.</summary>
     public void FadeOut(float secondsLeft, float fadeSeconds) => Alpha = secondsLeft < fadeSeconds ? secondsLeft / fadeSeconds : 1f;
 
-    internal override Component CloneSettings() => new FadeGroup { Alpha = Alpha, BlocksInput = BlocksInput };
+    internal override Component CloneSettings() => CopyOf(this);
 
     internal override bool ResetFrom(Component source)
     {

@@ -38,13 +38,7 @@ internal sealed class Image : Graphic
             Transform.SizeDelta = new Vector2(Sprite.Width, Sprite.Height);
     }
 
-    // A fresh copy is a blank one put back to this one's settings, so the two lists of settings can't drift.
-    internal override Component CloneSettings()
-    {
-        var copy = new Image();
-        copy.ResetFrom(this);
-        return copy;
-    }
+    internal override Component CloneSettings() => CopyOf(this);
 
     internal override bool ResetFrom(Component source)
     {

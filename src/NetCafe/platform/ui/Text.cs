@@ -66,13 +66,7 @@ internal sealed class Text : Graphic
 
     public override bool RaycastTarget { get; set; }
 
-    // A fresh copy is a blank one put back to this one's settings, so the two lists of settings can't drift.
-    internal override Component CloneSettings()
-    {
-        var copy = new Text();
-        copy.ResetFrom(this);
-        return copy;
-    }
+    internal override Component CloneSettings() => CopyOf(this);
 
     internal override bool ResetFrom(Component source)
     {
