@@ -31,7 +31,9 @@ public class SimulationBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _sim = new 自动模拟(种子: 1, Strategy == "staff" ? 策略.员工 : 策略.亲手);
+        if (!自动模拟.读策略(Strategy, out 策略 how, out int? leftOut))
+            throw new InvalidOperationException($"'{Strategy}' is no strategy of the autoplayer");
+        _sim = new 自动模拟(种子: 1, how, leftOut);
         _sim.玩到(StartDay);
     }
 

@@ -14,6 +14,7 @@ internal sealed class Canvas : IDisposable
     // A bound state object cannot be changed, so the one we need is made once.
     private readonly RasterizerState _rasterizer = new() { ScissorTestEnable = true, CullMode = CullMode.None };
     private bool _begun;
+    private XRectangle _scissor;
 
     public Canvas(GraphicsDevice device)
     {
@@ -29,12 +30,10 @@ internal sealed class Canvas : IDisposable
 
     public Letterbox Box { get; private set; }
 
-    public XRectangle Scissor { get; private set; }
-
     public void BeginFrame(Letterbox box, XRectangle scissor)
     {
         Box = box;
-        Scissor = scissor;
+        _scissor = scissor;
         Device.ScissorRectangle = scissor;
         Begin();
     }
@@ -44,10 +43,10 @@ internal sealed class Canvas : IDisposable
     /// <summary>A new clip needs its own batch: the scissor is read when the batch is flushed.</summary>
     public void SetScissor(XRectangle scissor)
     {
-        if (scissor == Scissor)
+        if (scissor == _scissor)
             return;
         End();
-        Scissor = scissor;
+        _scissor = scissor;
         Device.ScissorRectangle = scissor;
         Begin();
     }

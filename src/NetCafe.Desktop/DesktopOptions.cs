@@ -65,7 +65,7 @@ internal sealed class DesktopOptions
     {
         var o = new DesktopOptions();
         bool framesGiven = false;
-        bool seedsGiven = false;
+        bool seedGiven = false, seedsGiven = false;
         string? simulationOnly = null;
         error = "";
         for (int i = 0; i < args.Length; i++)
@@ -150,7 +150,7 @@ internal sealed class DesktopOptions
                 case "--strategy":
                     if (!Value(args, ref i, out string? strategy, ref error))
                         return null;
-                    if (strategy is not ("hand" or "staff") && SimulationRun.PostLeftOut(strategy!) is null)
+                    if (!自动模拟.读策略(strategy!, out _, out _))
                     {
                         error = $"--strategy is hand, staff or staff-no-desk|guard|attendant|cleaner, not '{strategy}'";
                         return null;
@@ -166,13 +166,8 @@ internal sealed class DesktopOptions
                         error = $"--seed needs a whole number, not '{seed}'";
                         return null;
                     }
-                    if (seedsGiven)
-                    {
-                        error = "--seed and --seeds can't be given together";
-                        return null;
-                    }
                     o.FirstSeed = o.LastSeed = one;
-                    seedsGiven = true;
+                    seedGiven = true;
                     simulationOnly = "--seed";
                     break;
                 case "--seeds":
@@ -181,11 +176,6 @@ internal sealed class DesktopOptions
                     if (!TryParsePair(seeds!, "-", out int a, out int b) || b < a || b - a >= 100)
                     {
                         error = $"--seeds needs a range A-B of at most 100 seeds, e.g. 1-3, not '{seeds}'";
-                        return null;
-                    }
-                    if (seedsGiven)
-                    {
-                        error = "--seed and --seeds can't be given together";
                         return null;
                     }
                     o.FirstSeed = a;
@@ -218,6 +208,11 @@ internal sealed class DesktopOptions
                     error = $"unknown option '{arg}'";
                     return null;
             }
+        }
+        if (seedGiven && seedsGiven)
+        {
+            error = "--seed and --seeds can't be given together";
+            return null;
         }
         if (simulationOnly is not null && o.SimulateDays is null)
         {

@@ -87,15 +87,6 @@ internal sealed class DesktopServices : IDisposable
         _audio?.Dispose();
         _log.Dispose();
         if (_replayFolder is not null)
-        {
-            try
-            {
-                Directory.Delete(_replayFolder, recursive: true);
-            }
-            catch (IOException)
-            {
-                // A leftover temporary folder is harmless.
-            }
-        }
+            ReplayPlayer.RemoveDataFolder(_replayFolder);
     }
 }

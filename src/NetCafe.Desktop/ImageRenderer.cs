@@ -12,11 +12,11 @@ internal sealed class ImageRenderer(Canvas canvas, TextureCache textures) : IDis
 
     /// <summary>
     /// Finds the image's texels, where it can touch pixels and what it paints opaque; false when it would
-    /// draw nothing at all.
+    /// draw nothing at all. What it finds stays on the item for <see cref="Draw"/>.
     /// </summary>
-    public bool Place(Image image, float alpha, ref DrawItem item)
+    public bool Place(Image image, ref DrawItem item)
     {
-        XColor color = Canvas.Premultiplied(image.Color, alpha);
+        XColor color = Canvas.Premultiplied(image.Color, item.Alpha);
         if (color.A == 0)
             return false;
         RectTransform t = image.Transform;
@@ -29,10 +29,13 @@ internal sealed class ImageRenderer(Canvas canvas, TextureCache textures) : IDis
             return false;
         Sprite? sprite = image.Sprite;
         TextureRegion region = sprite is null ? textures.White : textures.Get(sprite);
-        bool plain = ReferenceEquals(region, textures.White);
         item.Px = px;
         item.Placed = region;
-        Frame(ref item, image, color.A, region.Opaque, (region.Width, region.Height), Sliced(image, plain));
+        item.Color = color;
+        item.Min = min;
+        item.Size = size;
+        item.Sliced = Sliced(image, ReferenceEquals(region, textures.White));
+        Frame(ref item, image, bounds, color.A, region.Opaque, (region.Width, region.Height));
         return true;
     }
 
@@ -42,12 +45,18 @@ internal sealed class ImageRenderer(Canvas canvas, TextureCache textures) : IDis
     /// </summary>
     internal static void Frame(ref DrawItem item, Image image, byte alpha, XRectangle opaque, (int Width, int Height) texels, bool sliced)
     {
-        (Vector2 min, Vector2 size) = image.Transform.LocalRect;
-        XRectangle bounds = item.Px.Bounds(min, size);
+        (item.Min, item.Size) = image.Transform.LocalRect;
+        item.Sliced = sliced;
+        Frame(ref item, image, item.Px.Bounds(item.Min, item.Size), alpha, opaque, texels);
+    }
+
+    /// <param name="bounds">The rounded pixels of the item's rectangle.</param>
+    private static void Frame(ref DrawItem item, Image image, XRectangle bounds, byte alpha, XRectangle opaque, (int Width, int Height) texels)
+    {
         // A pixel past the rounded bounds, for the filtering at the edges.
         bounds.Inflate(1, 1);
         item.Reach = XRectangle.Intersect(bounds, item.Scissor);
-        item.Cover = XRectangle.Intersect(OpaqueCover.Of(image, item.Px, alpha, opaque, texels, sliced), item.Scissor);
+        item.Cover = XRectangle.Intersect(OpaqueCover.Of(image, item, alpha, opaque, texels), item.Scissor);
     }
 
     /// <summary>Whether the image is a plain colour rectangle (no sprite, or one that could not be found).</summary>
@@ -59,21 +68,20 @@ internal sealed class ImageRenderer(Canvas canvas, TextureCache textures) : IDis
     public void Draw(in DrawItem item)
     {
         var image = (Image)item.Part;
-        XColor color = Canvas.Premultiplied(image.Color, item.Alpha);
-        RectTransform t = image.Transform;
-        (Vector2 min, Vector2 size) = t.LocalRect;
+        XColor color = item.Color;
+        Vector2 min = item.Min, size = item.Size;
         PixelTransform px = item.Px;
         Sprite? sprite = image.Sprite;
         var region = (TextureRegion)item.Placed!;
         bool plain = ReferenceEquals(region, textures.White);
 
-        if (Sliced(image, plain))
+        if (item.Sliced)
         {
             DrawSliced(px, region, image.SliceBorder, min, size, color);
             return;
         }
         if (image.PreserveAspect && sprite is { Width: > 0, Height: > 0 })
-            (min, size) = FitAspect(min, size, sprite.Width / (float)sprite.Height, t.Pivot);
+            (min, size) = FitAspect(min, size, sprite.Width / (float)sprite.Height, image.Transform.Pivot);
         if (image.Type != ImageType.Filled)
         {
             px.Draw(canvas.Batch, region.Texture, region.Bounds, min.X, min.Y, size.X, size.Y, color);
@@ -131,20 +139,14 @@ internal sealed class ImageRenderer(Canvas canvas, TextureCache textures) : IDis
         px.Draw(canvas.Batch, region.Texture, source, min.X, y, size.X, h, color);
     }
 
-    /// <summary>Corners keep their size (shrunk only when the rectangle is smaller than the borders), edges and centre stretch.</summary>
+    /// <summary>Draws the pieces of the <see cref="NineSlice"/> grid, neighbours stretched alike as one.</summary>
     private void DrawSliced(PixelTransform px, TextureRegion region, System.Numerics.Vector4 border, Vector2 min, Vector2 size, XColor color)
     {
-        int l = (int)border.X, b = (int)border.Y, r = (int)border.Z, tp = (int)border.W;
-        float kx = l + r > size.X ? size.X / (l + r) : 1f;
-        float ky = b + tp > size.Y ? size.Y / (b + tp) : 1f;
-        float lw = l * kx, rw = r * kx, bh = b * ky, th = tp * ky;
-        int tw = region.Width, tht = region.Height;
-
-        Span<float> xs = [min.X, min.X + lw, min.X + size.X - rw, min.X + size.X];
-        Span<int> sx = [0, l, tw - r, tw];
-        // Local rows run bottom up, texture rows top down.
-        Span<float> ys = [min.Y, min.Y + bh, min.Y + size.Y - th, min.Y + size.Y];
-        Span<int> sy = [tht, tht - b, tp, 0];
+        Span<float> xs = stackalloc float[4];
+        Span<int> sx = stackalloc int[4];
+        Span<float> ys = stackalloc float[4];
+        Span<int> sy = stackalloc int[4];
+        NineSlice.Knots(border, (region.Width, region.Height), min, size, xs, sx, ys, sy);
         Span<int> cols = stackalloc int[4];
         Span<int> rows = stackalloc int[4];
         int colKnots = Joined(xs, sx, cols), rowKnots = Joined(ys, sy, rows);

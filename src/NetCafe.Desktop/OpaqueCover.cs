@@ -11,33 +11,34 @@ namespace NetCafe.Desktop;
 /// </summary>
 internal static class OpaqueCover
 {
+    /// <param name="item">The image's transform, local rectangle and whether it is nine-sliced, as placed.</param>
     /// <param name="core">The opaque core in the sprite's texels, rows top down.</param>
     /// <param name="texels">The sprite's size in texels.</param>
-    /// <param name="sliced">Whether the image is drawn nine-sliced (the plain white patch never is).</param>
-    public static XRectangle Of(Image image, PixelTransform px, byte alpha, XRectangle core, (int Width, int Height) texels, bool sliced)
+    public static XRectangle Of(Image image, in DrawItem item, byte alpha, XRectangle core, (int Width, int Height) texels)
     {
+        PixelTransform px = item.Px;
         if (alpha != 255 || core.Width <= 0 || core.Height <= 0 || !px.IsUpright)
             return XRectangle.Empty;
         if (image.Type == ImageType.Filled && image.FillAmount < 1f)
             return XRectangle.Empty;
-        (Vector2 min, Vector2 size) = image.Transform.LocalRect;
+        Vector2 min = item.Min, size = item.Size;
         if (size.X <= 0f || size.Y <= 0f)
             return XRectangle.Empty;
         float left, right, top, bottom;
-        if (sliced)
+        if (item.Sliced)
         {
             System.Numerics.Vector4 border = image.SliceBorder;
-            int l = (int)border.X, b = (int)border.Y, r = (int)border.Z, tp = (int)border.W;
             // Borders that leave no middle texels leave the middle undrawn.
-            if (l + r >= texels.Width || b + tp >= texels.Height)
+            if ((int)border.X + (int)border.Z >= texels.Width || (int)border.Y + (int)border.W >= texels.Height)
                 return XRectangle.Empty;
-            // The same corner sizes as the drawing: shrunk only when the rectangle is smaller than the borders.
-            float kx = l + r > size.X ? size.X / (l + r) : 1f;
-            float ky = b + tp > size.Y ? size.Y / (b + tp) : 1f;
-            ReadOnlySpan<float> sx = [0, l, texels.Width - r, texels.Width];
-            ReadOnlySpan<float> xs = [min.X, min.X + l * kx, min.X + size.X - r * kx, min.X + size.X];
-            ReadOnlySpan<float> sy = [0, tp, texels.Height - b, texels.Height];
-            ReadOnlySpan<float> ys = [min.Y + size.Y, min.Y + size.Y - tp * ky, min.Y + b * ky, min.Y];
+            Span<float> xs = stackalloc float[4];
+            Span<int> sx = stackalloc int[4];
+            Span<float> ys = stackalloc float[4];
+            Span<int> sy = stackalloc int[4];
+            NineSlice.Knots(border, texels, min, size, xs, sx, ys, sy);
+            // Walked in texel rows, which rise top down.
+            sy.Reverse();
+            ys.Reverse();
             left = Along(core.Left, sx, xs);
             right = Along(core.Right, sx, xs);
             top = Along(core.Top, sy, ys);
@@ -61,14 +62,14 @@ internal static class OpaqueCover
     }
 
     /// <summary>A texel position carried through the slicing's piecewise stretch (knots rising in texels).</summary>
-    private static float Along(float texel, ReadOnlySpan<float> knots, ReadOnlySpan<float> to)
+    private static float Along(float texel, ReadOnlySpan<int> knots, ReadOnlySpan<float> to)
     {
         for (int i = 0; i + 1 < knots.Length; i++)
         {
             if (texel > knots[i + 1])
                 continue;
-            float span = knots[i + 1] - knots[i];
-            return span <= 0f ? to[i + 1] : to[i] + (to[i + 1] - to[i]) * (texel - knots[i]) / span;
+            int span = knots[i + 1] - knots[i];
+            return span <= 0 ? to[i + 1] : to[i] + (to[i + 1] - to[i]) * (texel - knots[i]) / span;
         }
         return to[^1];
     }

@@ -71,6 +71,6 @@ if (replay is not null)
         Console.Error.WriteLine("NetCafe.Desktop: the window was closed before the replay's end");
         return 1;
     }
-    return ReplayOutcome.Tell(new ReplayPlayer.Result(StateDigest.Of(engine), replay.EndDigest, engine.FrameCount, engine.Errors.ToList()));
+    return ReplayOutcome.Tell(ReplayPlayer.Result.Of(engine, replay));
 }
 return 0;

@@ -29,9 +29,6 @@ internal static class Report
 
     public static double HoursAt8(double day) => day * 1440 * FramesPerMinuteAt8 / 60.0 / 3600.0;
 
-    /// <summary>The game month (from 0) a day from the opening falls in.</summary>
-    private static int MonthOf(int day) => day / 30;
-
     public static void Print(TextWriter o, SimulationRun run)
     {
         o.WriteLine();
@@ -110,8 +107,6 @@ internal static class Report
         public int Seated;
         public readonly int[] Unserved = new int[每日记录.原因数];
         public readonly long[] Ledger = new long[每日记录.收支项数];
-
-        public long TakingsTotal => Ledger.Where(v => v > 0).Sum();
     }
 
     public static List<MonthRow> Months(SimulationRun run)
@@ -120,7 +115,7 @@ internal static class Report
         for (int i = 0; i < run.Days.Count; i++)
         {
             DaySnapshot d = run.Days[i];
-            int month = MonthOf(d.Day);
+            int month = 自动模拟.日期(d.Day).月序;
             if (rows.Count == 0 || rows[^1].Month != month)
                 rows.Add(new MonthRow { Month = month });
             MonthRow m = rows[^1];
@@ -161,7 +156,8 @@ internal static class Report
         foreach (DaySnapshot d in run.Days)
         {
             每日记录 r = run.RecordOf(d.Day) ?? new 每日记录();
-            s.Append(C, $"{run.Strategy},{run.Seed},{d.Day},{d.Day / 360},{d.Day / 30 % 12},{d.Day % 30},{d.Money},{d.FixedPopularity},{d.TemporaryPopularity},{d.Areas},{d.Staff}");
+            (int year, int month, int dayOfMonth, _) = 自动模拟.日期(d.Day);
+            s.Append(C, $"{run.Strategy},{run.Seed},{d.Day},{year},{month},{dayOfMonth},{d.Money},{d.FixedPopularity},{d.TemporaryPopularity},{d.Areas},{d.Staff}");
             for (int k = 0; k < 4; k++)
             {
                 int code = 设备种类.台式 + k;

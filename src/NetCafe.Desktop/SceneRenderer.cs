@@ -63,7 +63,6 @@ internal sealed class SceneRenderer : IDisposable
         XRectangle target = new(0, 0, width, height);
         XRectangle stage = XRectangle.Intersect(box.Stage, target);
         _canvas.BeginFrame(box, stage);
-        _items.Clear();
         Place(root, 1f, stage);
         Span<DrawItem> items = CollectionsMarshal.AsSpan(_items);
         int first = 0;
@@ -74,9 +73,9 @@ internal sealed class SceneRenderer : IDisposable
             while (first < items.Length && items[first].Hidden)
                 first++;
             // Everything before it is hidden already; clearing costs the rasteriser next to nothing, a fill all of it.
-            if (first < items.Length && items[first].Part is Image image && _images.IsPlain(items[first]) && items[first].Cover.Contains(target))
+            if (first < items.Length && items[first].Part is Image && _images.IsPlain(items[first]) && items[first].Cover.Contains(target))
             {
-                clear = Canvas.Premultiplied(image.Color, items[first].Alpha);
+                clear = items[first].Color;
                 first++;
                 DrawsHidden++;
             }
@@ -125,14 +124,11 @@ internal sealed class SceneRenderer : IDisposable
 
         for (int i = 0; i < components.Count; i++)
         {
-            var item = new DrawItem { Part = components[i], Alpha = alpha, Scissor = scissor };
-            bool placed = components[i] switch
-            {
-                Image image => _images.Place(image, alpha, ref item),
-                Text text => _texts.Place(text, alpha, ref item),
-                _ => false,
-            };
-            if (placed)
+            Component part = components[i];
+            if (part is not (Image or Text))
+                continue;
+            var item = new DrawItem { Part = part, Alpha = alpha, Scissor = scissor };
+            if (part is Image image ? _images.Place(image, ref item) : _texts.Place((Text)part, ref item))
                 _items.Add(item);
         }
         for (int i = 0; i < o.ChildCount; i++)

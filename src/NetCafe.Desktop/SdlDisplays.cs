@@ -20,29 +20,21 @@ internal static class SdlDisplays
     /// <summary>The screens and the main work area, or null when SDL can't tell (no video yet, an old SDL).</summary>
     public static (List<PixelRect> Screens, PixelRect MainWorkArea)? Query()
     {
-        foreach (string candidate in SdlMouseWatch.LibraryCandidates())
+        if (SdlLibrary.Exports("SDL_GetNumVideoDisplays", "SDL_GetDisplayBounds", "SDL_GetDisplayUsableBounds") is not [IntPtr count, IntPtr bounds, IntPtr usable])
+            return null;
+        var countOf = Marshal.GetDelegateForFunctionPointer<CountFunction>(count);
+        var boundsOf = Marshal.GetDelegateForFunctionPointer<BoundsFunction>(bounds);
+        var usableOf = Marshal.GetDelegateForFunctionPointer<BoundsFunction>(usable);
+        int n = countOf();
+        var screens = new List<PixelRect>();
+        for (int i = 0; i < n; i++)
         {
-            if (!NativeLibrary.TryLoad(candidate, out IntPtr library))
-                continue;
-            if (!NativeLibrary.TryGetExport(library, "SDL_GetNumVideoDisplays", out IntPtr count)
-                || !NativeLibrary.TryGetExport(library, "SDL_GetDisplayBounds", out IntPtr bounds)
-                || !NativeLibrary.TryGetExport(library, "SDL_GetDisplayUsableBounds", out IntPtr usable))
-                continue;
-            var countOf = Marshal.GetDelegateForFunctionPointer<CountFunction>(count);
-            var boundsOf = Marshal.GetDelegateForFunctionPointer<BoundsFunction>(bounds);
-            var usableOf = Marshal.GetDelegateForFunctionPointer<BoundsFunction>(usable);
-            int n = countOf();
-            var screens = new List<PixelRect>();
-            for (int i = 0; i < n; i++)
-            {
-                if (boundsOf(i, out SdlRect r) == 0 && r.W > 0 && r.H > 0)
-                    screens.Add(new PixelRect(r.X, r.Y, r.W, r.H));
-            }
-            if (screens.Count == 0)
-                return null;
-            PixelRect work = usableOf(0, out SdlRect u) == 0 && u.W > 0 && u.H > 0 ? new PixelRect(u.X, u.Y, u.W, u.H) : screens[0];
-            return (screens, work);
+            if (boundsOf(i, out SdlRect r) == 0 && r.W > 0 && r.H > 0)
+                screens.Add(new PixelRect(r.X, r.Y, r.W, r.H));
         }
-        return null;
+        if (screens.Count == 0)
+            return null;
+        PixelRect work = usableOf(0, out SdlRect u) == 0 && u.W > 0 && u.H > 0 ? new PixelRect(u.X, u.Y, u.W, u.H) : screens[0];
+        return (screens, work);
     }
 }

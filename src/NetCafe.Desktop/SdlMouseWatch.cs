@@ -48,19 +48,11 @@ internal sealed class SdlMouseWatch : IDisposable
     /// <summary>The watch, or null when SDL can't be found (the host then polls the mouse).</summary>
     public static SdlMouseWatch? TryStart()
     {
-        foreach (string candidate in LibraryCandidates())
-        {
-            if (!NativeLibrary.TryLoad(candidate, out IntPtr library))
-                continue;
-            if (NativeLibrary.TryGetExport(library, "SDL_AddEventWatch", out IntPtr add)
-                && NativeLibrary.TryGetExport(library, "SDL_DelEventWatch", out IntPtr remove))
-            {
-                return new SdlMouseWatch(
-                    Marshal.GetDelegateForFunctionPointer<WatchFunction>(add),
-                    Marshal.GetDelegateForFunctionPointer<WatchFunction>(remove));
-            }
-        }
-        return null;
+        if (SdlLibrary.Exports("SDL_AddEventWatch", "SDL_DelEventWatch") is not [IntPtr add, IntPtr remove])
+            return null;
+        return new SdlMouseWatch(
+            Marshal.GetDelegateForFunctionPointer<WatchFunction>(add),
+            Marshal.GetDelegateForFunctionPointer<WatchFunction>(remove));
     }
 
     /// <summary>
@@ -95,19 +87,6 @@ internal sealed class SdlMouseWatch : IDisposable
         if (TryRead(sdlEvent, out MouseEvent e))
             Events.Add(e);
         return 1;
-    }
-
-    /// <summary>The same file the framework loads first, so both talk to one SDL.</summary>
-    internal static IEnumerable<string> LibraryCandidates()
-    {
-        (string rid, string file) = OperatingSystem.IsWindows() ? ("win", "SDL2.dll")
-            : OperatingSystem.IsMacOS() ? ("osx", "libSDL2-2.0.0.dylib")
-            : ("linux", "libSDL2-2.0.so.0");
-        string arch = RuntimeInformation.ProcessArchitecture == Architecture.Arm64 ? "arm64" : "x64";
-        string native = Path.Combine(AppContext.BaseDirectory, "runtimes", rid == "osx" ? rid : $"{rid}-{arch}", "native", file);
-        yield return native;
-        yield return Path.Combine(AppContext.BaseDirectory, file);
-        yield return file;
     }
 
     public void Dispose() => _remove(_filter, IntPtr.Zero);

@@ -38,9 +38,6 @@ internal sealed class SimulationRun
     /// <summary>Game day (from 0, fractional within the day) each milestone was first reached; absent when never.</summary>
     public Dictionary<string, double> Milestones { get; } = [];
 
-    /// <summary>Frames the run took at 8×, each of 1/60 s: the real time a player at 8× would have waited.</summary>
-    public long Frames { get; private set; }
-
     public double CpuSeconds { get; private set; }
 
     /// <summary>Purchases the autoplayer set about that did not go through (a control not where it looked): none in a sound run.</summary>
@@ -49,31 +46,22 @@ internal sealed class SimulationRun
     /// <summary>Whether the ledger explained the money on every frame (opening money + ledger = money).</summary>
     public bool LedgerHeld { get; private set; } = true;
 
-    private static readonly string[] PostNames = ["desk", "guard", "attendant", "cleaner"];
-
-    /// <summary>The post a "staff-no-POST" strategy leaves out; none for any other name.</summary>
-    public static int? PostLeftOut(string strategy)
-    {
-        int i = Array.IndexOf(PostNames, strategy.StartsWith("staff-no-", StringComparison.Ordinal) ? strategy["staff-no-".Length..] : "");
-        return i < 0 ? null : i;
-    }
-
     public static SimulationRun Play(int seed, string strategy, int days, Action<int>? progress = null)
     {
         var run = new SimulationRun(seed, strategy);
         TimeSpan cpu0 = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime;
-        策略 how = strategy == "hand" ? 策略.亲手 : 策略.员工;
-        using (var sim = new 自动模拟(seed, how, PostLeftOut(strategy)))
+        if (!自动模拟.读策略(strategy, out 策略 how, out int? leftOut))
+            throw new ArgumentException($"'{strategy}' is no strategy of the autoplayer", nameof(strategy));
+        using (var sim = new 自动模拟(seed, how, leftOut))
         {
             sim.玩到(days, run.CheckFrame, day =>
             {
                 run.CloseDay(day - 1, sim.玩家.想买);
                 progress?.Invoke(day);
             });
-            run.Frames = sim.帧数;
             run.ActionsFailed = sim.玩家.没做成;
             run.Records = [.. 玩家.单例.每日记录];
-            run._byDay = run.Records.ToDictionary(r => (r.年 * 12 + r.月) * 30 + r.日);
+            run._byDay = run.Records.ToDictionary(r => 自动模拟.天序(r.年, r.月, r.日));
         }
         run.CpuSeconds = (System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime - cpu0).TotalSeconds;
         return run;

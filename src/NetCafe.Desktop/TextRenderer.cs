@@ -63,13 +63,11 @@ internal sealed class TextRenderer : IDisposable
     /// Lays the text out if it changed, places its lines for this frame and finds every pixel its glyphs and
     /// outline can touch; false when nothing of it would show.
     /// </summary>
-    public bool Place(Text text, float alpha, ref DrawItem item)
+    public bool Place(Text text, ref DrawItem item)
     {
         if (string.IsNullOrEmpty(text.Value))
             return false;
-        // The text's own alpha fades it whole, outline included, as a fade group over it would: a text that
-        // fades by its colour then keeps its cached outlined picture instead of having it drawn anew each frame.
-        alpha *= text.Color.A;
+        float alpha = Alpha(text, item);
         XColor fill = Canvas.Premultiplied(text.Color.WithAlpha(1f), alpha);
         XColor outline = text.OutlineColor is { } oc ? Canvas.Premultiplied(oc, alpha) : default;
         if (fill.A == 0 && outline.A == 0)
@@ -101,8 +99,9 @@ internal sealed class TextRenderer : IDisposable
             return false;
         PlaceLines(layout, text.Alignment, rect, top, lineHeight);
         layout.Outline = (int)width;
-        item.Px = px;
         item.Placed = layout;
+        item.Color = fill;
+        item.Outline = outline;
         item.Reach = XRectangle.Intersect(XRectangle.Union(reach, GlyphReach(layout, (int)width)), item.Scissor);
         item.Cover = XRectangle.Empty;
         return true;
@@ -113,17 +112,21 @@ internal sealed class TextRenderer : IDisposable
     {
         var text = (Text)item.Part;
         var layout = (Layout)item.Placed!;
-        float alpha = item.Alpha * text.Color.A;
-        XColor fill = Canvas.Premultiplied(text.Color.WithAlpha(1f), alpha);
-        XColor outline = text.OutlineColor is { } oc ? Canvas.Premultiplied(oc, alpha) : default;
+        XColor fill = item.Color, outline = item.Outline;
         int width = layout.Outline;
-        if (outline.A > 0 && DrawOutlined(text, layout, width, alpha))
+        if (outline.A > 0 && DrawOutlined(text, layout, width, Alpha(text, item)))
             return;
         if (outline.A > 0)
             GlyphPainter.DrawOutline(_canvas.Batch, layout.Quads, layout.Origins, XVector2.Zero, width, outline);
         if (fill.A > 0)
             GlyphPainter.Draw(_canvas.Batch, layout.Quads, layout.Origins, XVector2.Zero, fill);
     }
+
+    /// <summary>
+    /// The text's own alpha fades it whole, outline included, as a fade group over it would: a text that
+    /// fades by its colour then keeps its cached outlined picture instead of having it drawn anew each frame.
+    /// </summary>
+    private static float Alpha(Text text, in DrawItem item) => item.Alpha * text.Color.A;
 
     /// <summary>Where the placed glyphs themselves land, with their outline and a pixel for filtering.</summary>
     private static XRectangle GlyphReach(Layout layout, int outline)

@@ -48,15 +48,7 @@ internal static class X11WindowTitle
     {
         if (!OperatingSystem.IsLinux() || sdlWindow == IntPtr.Zero)
             return null;
-        IntPtr sdl = IntPtr.Zero;
-        foreach (string candidate in SdlMouseWatch.LibraryCandidates())
-        {
-            if (NativeLibrary.TryLoad(candidate, out sdl))
-                break;
-        }
-        if (sdl == IntPtr.Zero
-            || !NativeLibrary.TryGetExport(sdl, "SDL_GetVersion", out IntPtr getVersion)
-            || !NativeLibrary.TryGetExport(sdl, "SDL_GetWindowWMInfo", out IntPtr getInfo))
+        if (SdlLibrary.Exports("SDL_GetVersion", "SDL_GetWindowWMInfo") is not [IntPtr getVersion, IntPtr getInfo])
             return "SDL's window information is not available";
         var info = new SysWmInfo();
         ((delegate* unmanaged[Cdecl]<SdlVersion*, void>)getVersion)(&info.Version);

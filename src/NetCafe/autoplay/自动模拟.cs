@@ -24,7 +24,37 @@ internal sealed class 自动模拟 : IDisposable
     public 自动玩家 玩家 { get; }
 
     /// <summary>Game days since the café opened, counting the one in progress as begun.</summary>
-    public static int 已过天数 => (NetCafe.玩家.单例.年 * 12 + NetCafe.玩家.单例.月) * 30 + NetCafe.玩家.单例.日;
+    public static int 已过天数 => 天序(NetCafe.玩家.单例.年, NetCafe.玩家.单例.月, NetCafe.玩家.单例.日);
+
+    /// <summary>The calendar's day counted from the opening: months of 30 days, years of 12 months, all from 0.</summary>
+    public static int 天序(int 年, int 月, int 日) => (年 * 每年月数 + 月) * 每月天数 + 日;
+
+    /// <summary>The date of a day counted from the opening, and the month it falls in counted from the opening.</summary>
+    public static (int 年, int 月, int 日, int 月序) 日期(int 天序) =>
+        (天序 / (每年月数 * 每月天数), 天序 / 每月天数 % 每年月数, 天序 % 每月天数, 天序 / 每月天数);
+
+    private const int 每月天数 = 30;
+    private const int 每年月数 = 12;
+
+    private static readonly string[] 岗位名 = ["desk", "guard", "attendant", "cleaner"];
+
+    /// <summary>
+    /// A strategy by the name the command line gives it: "hand", "staff", or "staff-no-" and the post (desk,
+    /// guard, attendant or cleaner) that staff never hires; false for any other name.
+    /// </summary>
+    public static bool 读策略(string 名字, out 策略 策略, out int? 不雇)
+    {
+        策略 = 名字 == "hand" ? 策略.亲手 : 策略.员工;
+        不雇 = null;
+        if (名字 is "hand" or "staff")
+            return true;
+        const string 缺岗 = "staff-no-";
+        int i = 名字.StartsWith(缺岗, StringComparison.Ordinal) ? Array.IndexOf(岗位名, 名字[缺岗.Length..]) : -1;
+        if (i < 0)
+            return false;
+        不雇 = i;
+        return true;
+    }
 
     /// <summary>Frames run so far.</summary>
     public long 帧数 { get; private set; }

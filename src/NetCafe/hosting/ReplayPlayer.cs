@@ -11,6 +11,10 @@ internal static class ReplayPlayer
     public sealed record Result(string Digest, string? RecordedDigest, long Frames, IReadOnlyList<string> Errors)
     {
         public bool Same => RecordedDigest is not null && Digest == RecordedDigest;
+
+        /// <summary>Where the engine stands after playing the replay, beside what the replay recorded.</summary>
+        public static Result Of(Engine engine, ReplayFile replay) =>
+            new(StateDigest.Of(engine), replay.EndDigest, engine.FrameCount, engine.Errors.ToList());
     }
 
     public static Result Play(ReplayFile replay)
@@ -37,20 +41,26 @@ internal static class ReplayPlayer
                     break;
                 engine.Step(cursor.FrameTime);
             }
-            var errors = engine.Errors.ToList();
+            Result result = Result.Of(engine, replay);
             engine.Errors.Clear();
-            return new Result(StateDigest.Of(engine), replay.EndDigest, engine.FrameCount, errors);
+            return result;
         }
         finally
         {
-            try
-            {
-                Directory.Delete(folder, recursive: true);
-            }
-            catch (IOException)
-            {
-                // A leftover temporary folder is harmless.
-            }
+            RemoveDataFolder(folder);
+        }
+    }
+
+    /// <summary>Deletes a folder <see cref="PrepareDataFolder"/> made, with whatever the session wrote into it.</summary>
+    public static void RemoveDataFolder(string folder)
+    {
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A leftover temporary folder is harmless.
         }
     }
 
