@@ -5,13 +5,9 @@ namespace NetCafe.Tests.Agents;
 public sealed class 员工脚本测试 : 地面测试
 {
     /// <summary>A customer seated at the slot who has just asked for a bowl of noodles.</summary>
-    private 顾客 要零食的顾客(int 位置)
+    private 顾客 要泡面的顾客(int 位置)
     {
-        顾客 gk = 来客();
-        拖上机(gk, 槽(0, 位置));
-        随机.浮点.Enqueue(0.001f);
-        随机.浮点.Enqueue(0.3f);
-        直到(() => gk.买东西, 90);
+        顾客 gk = 要零食的顾客(位置, 0.3f);
         Assert.Equal("网管,来桶泡面!", 气泡(gk));
         return gk;
     }
@@ -39,7 +35,7 @@ public sealed class 员工脚本测试 : 地面测试
     /// </summary>
     private (员工脚本 网管, 设备 远处) 网管去远处修机器()
     {
-        租第二块();
+        S.租第二块();
         设备 远处 = 装机(1, 3);
         员工脚本 网管 = 雇(岗位.高级网管);
         远处.损坏 = true;
@@ -54,7 +50,7 @@ public sealed class 员工脚本测试 : 地面测试
         装机(0, 3);
         设备 坏的 = 装机(1, 1);
         (员工脚本 网管, 设备 远处) = 网管去远处修机器();
-        顾客 gk = 要零食的顾客(3);
+        顾客 gk = 要泡面的顾客(3);
         坏的.损坏 = true;
         Host.Frames(1);
         Assert.Equal((1, 1), (网管.损坏设备列表.Count - 1, 网管.解决问题格子列表.Count));
@@ -79,7 +75,7 @@ public sealed class 员工脚本测试 : 地面测试
     {
         装机(0, 3);
         (员工脚本 网管, _) = 网管去远处修机器();
-        顾客 gk = 要零食的顾客(3);
+        顾客 gk = 要泡面的顾客(3);
         Assert.Single(网管.解决问题格子列表);
         long 钱 = P.钱;
 
@@ -102,7 +98,7 @@ public sealed class 员工脚本测试 : 地面测试
         装机(0, 3);
         员工脚本 网管 = 雇(岗位.高级网管);
         网管.SceneObject.SetActive(false);
-        顾客 gk = 要零食的顾客(3);
+        顾客 gk = 要泡面的顾客(3);
         if (已经出发)
         {
             // On the way to the customer when it goes.
@@ -164,7 +160,7 @@ public sealed class 员工脚本测试 : 地面测试
     {
         装机(0, 3);
         员工脚本 网管 = 雇(岗位.高级网管);
-        顾客 gk = 要零食的顾客(3);
+        顾客 gk = 要泡面的顾客(3);
         网吧事件 真的 = 网管.解决问题格子列表[0];
         网管.解决问题格子列表.Clear();
         for (int i = 0; i < 3; i++)
@@ -198,7 +194,7 @@ public sealed class 员工脚本测试 : 地面测试
         Assert.True(气泡着(gk));
         Assert.Equal("不好,被发现了!", 气泡(gk));
         // Where the game puts it; the floor's layout may lift it clear of the guard's name.
-        Assert.Equal(System.Numerics.Vector2.Zero, gk.头顶!.Single(l => l.rt == gk.气泡.Transform).原位置);
+        Assert.Equal(System.Numerics.Vector2.Zero, 气泡原位(gk));
         Assert.Empty(保安.解决问题格子列表);
         直到(() => !gk.IsAlive, 60 * 30);
     }
@@ -250,7 +246,7 @@ public sealed class 员工脚本测试 : 地面测试
         员工脚本 清洁工 = 雇(岗位.清洁工);
         Assert.Empty(清洁工.解决问题格子列表);
 
-        租第二块();
+        S.租第二块();
         SceneObject 远 = 丢垃圾(最后一格: true);
         SceneObject 近 = 丢垃圾(最后一格: false);
         Assert.Equal(2, 清洁工.解决问题格子列表.Count);

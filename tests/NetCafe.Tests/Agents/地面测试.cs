@@ -39,13 +39,6 @@ public abstract class 地面测试 : IDisposable
         return sb;
     }
 
-    /// <summary>Rents the second area (block 3, above the first) with the money a player would have saved.</summary>
-    private protected void 租第二块()
-    {
-        P.钱 += P.地图区域[1].解锁价格;
-        S.点(S.地块(P.地图区域[1].索引).Find("未解锁/解锁按钮")!);
-    }
-
     /// <summary>Hires a post as the hiring panel does: the record joins the staff and its figure is placed at once.</summary>
     private protected 员工脚本 雇(int 岗位)
     {
@@ -93,6 +86,23 @@ public abstract class 地面测试 : IDisposable
         随机.浮点.Enqueue(破解 ? 0.01f : 0.9f);
         拖到(gk, 槽位);
     }
+
+    /// <summary>
+    /// A customer seated at a slot of the first area who then asks for a snack at once. <paramref name="零食"/>
+    /// is the draw of which one (0.3 a bowl of noodles, 0.9 a cola).
+    /// </summary>
+    private protected 顾客 要零食的顾客(int 位置, float 零食, bool 破解 = false)
+    {
+        顾客 gk = 来客();
+        拖上机(gk, 槽(0, 位置), 破解);
+        随机.浮点.Enqueue(0.001f);
+        随机.浮点.Enqueue(零食);
+        直到(() => gk.买东西, 90);
+        return gk;
+    }
+
+    /// <summary>Where the game put the bubble over the head, before the crowd's layout moves it.</summary>
+    private protected static Vector2 气泡原位(顾客 gk) => gk.头顶!.Single(l => l.rt == gk.气泡.Transform).原位置;
 
     private protected static string 提示(Component c) => c.SceneObject.Find("提示")!.GetComponent<Text>()!.Value;
 

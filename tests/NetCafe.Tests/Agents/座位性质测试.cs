@@ -22,8 +22,7 @@ public sealed class 座位性质测试
         开一家店(s, 手);
         // Eight times as fast, in frames of a thirtieth of a second: an hour is 225 frames.
         s.Host.FrameTime = 1f / 30f;
-        for (int i = 0; i < 3; i++)
-            s.Host.Click(游戏会话.倍速按钮);
+        游戏会话.八倍速(s.Host);
         s.Host.Click(游戏会话.缩小);
         s.Host.Click(游戏会话.缩小);
 

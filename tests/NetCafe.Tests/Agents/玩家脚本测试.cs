@@ -121,12 +121,7 @@ public sealed class 玩家脚本测试 : 地面测试
     private 顾客 要可乐的顾客()
     {
         装机(0, 3);
-        顾客 gk = 来客();
-        拖上机(gk, 槽(0, 3));
-        随机.浮点.Enqueue(0.001f);
-        随机.浮点.Enqueue(0.9f);
-        直到(() => gk.买东西, 90);
-        return gk;
+        return 要零食的顾客(3, 0.9f);
     }
 
     [Fact]
@@ -194,11 +189,7 @@ public sealed class 玩家脚本测试 : 地面测试
     public void 又要零食又破解的顾客_一次点击_零食送到了人也赶走了()
     {
         设备 sb = 装机(0, 3);
-        顾客 gk = 来客();
-        拖上机(gk, 槽(0, 3), 破解: true);
-        随机.浮点.Enqueue(0.001f);
-        随机.浮点.Enqueue(0.9f);
-        直到(() => gk.买东西, 90);
+        顾客 gk = 要零食的顾客(3, 0.9f, 破解: true);
         long 钱 = P.钱;
 
         S.点(gk.SceneObject);
@@ -224,7 +215,7 @@ public sealed class 玩家脚本测试 : 地面测试
         S.点(gk.SceneObject);
         Assert.Equal("不好,被发现了!", 气泡(gk));
         // Where the game puts it; the crowd's layout may lift it from there before it is drawn.
-        Assert.Equal(Vector2.Zero, gk.头顶!.Single(l => l.rt == gk.气泡.Transform).原位置);
+        Assert.Equal(Vector2.Zero, 气泡原位(gk));
         Assert.Equal(顾客状态.上机, gk.状态);
         直到(() => 老板.状态 == 老板状态.空闲);
 

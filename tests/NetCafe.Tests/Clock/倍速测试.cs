@@ -45,8 +45,7 @@ public sealed class 倍速测试 : 会话测试
     public void 重开程序总是从1倍速开始()
     {
         S.开店();
-        for (int i = 0; i < 3; i++)
-            S.Host.Click(倍速按钮);
+        游戏会话.八倍速(S.Host);
         Assert.Equal(8f, Prefs.GetFloat(偏好键.倍速));
 
         S.重开程序();

@@ -164,8 +164,7 @@ public sealed class 时间测试 : 会话测试
     public void 免费时间36小时正好用完_不会变成负数()
     {
         S.开店();
-        for (int i = 0; i < 3; i++)
-            S.Host.Click(倍速按钮);
+        游戏会话.八倍速(S.Host);
         P.免费时间 = 36;
 
         S.走分钟(35 * 60);
@@ -189,8 +188,7 @@ public sealed class 时间测试 : 会话测试
     public void 地上已有20块垃圾就不再生新的_少于20块时偶尔掉一块()
     {
         S.开店();
-        for (int i = 0; i < 3; i++)
-            S.Host.Click(倍速按钮);
+        游戏会话.八倍速(S.Host);
         P.垃圾 = 20;
         S.走分钟(600);
         Assert.Empty(S.垃圾们());

@@ -14,7 +14,7 @@ public sealed class 账单通知测试 : 开店测试
     {
         P.钱 = 100_000;
         // The third block lies beyond the first view; renting it is not what this is about.
-        S.点(S.地块(P.地图区域[1].索引).Find("未解锁/解锁按钮")!);
+        S.点(S.第二块租下按钮);
         P.地图区域[2].已解锁 = true;
         Assert.Equal(3, P.解锁区域);
         var yg = new 员工(岗位.保安);
@@ -73,7 +73,7 @@ public sealed class 账单通知测试 : 开店测试
         Assert.Equal(("+15", 金钱飘字.收入色), (收.Value, 收.Color));
         Assert.Equal(音效.金币, S.Host.Sounds.Played[^1].Path);
 
-        S.点(S.地块(P.地图区域[1].索引).Find("未解锁/解锁按钮")!);
+        S.点(S.第二块租下按钮);
         Text 花 = S.Host.Find(飘字).GetComponent<金钱飘字>()!.飘着的().Last();
         Assert.Equal(("-500", 金钱飘字.支出色), (花.Value, 花.Color));
         Assert.Contains(S.Host.Sounds.Played, p => p.Path == 音效.购买);

@@ -1,3 +1,5 @@
+using NetCafe.Tests.Platform;
+
 namespace NetCafe.Tests.Desktop;
 
 /// <summary>
@@ -15,31 +17,24 @@ public sealed class DesktopSmokeTests
     [InlineData("500x1200", 500, 1200)]
     public void Screenshot_is_a_drawn_screen_at_the_window_size(string? size, int width, int height)
     {
-        string folder = Directory.CreateTempSubdirectory("netcafe-smoke-").FullName;
-        try
-        {
-            string shot = Path.Combine(folder, "shot.png");
-            var args = new List<string> { "--screenshot", shot, "--frames", "30", "--data", Path.Combine(folder, "data") };
-            if (size is not null)
-                args.AddRange(["--size", size]);
-            (int exit, string output) = DesktopProcess.Run(args);
-            Assert.True(exit == 0, $"the desktop host exited with {exit}:\n{output}");
-            Assert.True(File.Exists(shot), $"no screenshot was written:\n{output}");
+        using var folder = new TempFolder();
+        string shot = folder.File("shot.png");
+        var args = new List<string> { "--screenshot", shot, "--frames", "30", "--data", folder.File("data") };
+        if (size is not null)
+            args.AddRange(["--size", size]);
+        (int exit, string output) = DesktopProcess.Run(args);
+        Assert.True(exit == 0, $"the desktop host exited with {exit}:\n{output}");
+        Assert.True(File.Exists(shot), $"no screenshot was written:\n{output}");
 
-            PngImage png = PngImage.Read(shot);
-            Assert.Equal((width, height), (png.Width, png.Height));
-            // Texts and sprites give many colours; a blank or single-fill frame gives a handful.
-            Assert.True(png.DistinctColours() >= 64, $"the screenshot looks blank: {png.DistinctColours()} distinct colours");
+        PngImage png = PngImage.Read(shot);
+        Assert.Equal((width, height), (png.Width, png.Height));
+        // Texts and sprites give many colours; a blank or single-fill frame gives a handful.
+        Assert.True(png.DistinctColours() >= 64, $"the screenshot looks blank: {png.DistinctColours()} distinct colours");
 
-            // 1:2 fits exactly at 540x1080; a wider window has bars at the sides, a taller one above and below.
-            bool bars = width * 2 != height;
-            (int x, int y) edge = width * 2 > height ? (0, height / 2) : (width / 2, 0);
-            Assert.Equal(bars, IsBar(png.Pixel(edge.x, edge.y)));
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        // 1:2 fits exactly at 540x1080; a wider window has bars at the sides, a taller one above and below.
+        bool bars = width * 2 != height;
+        (int x, int y) edge = width * 2 > height ? (0, height / 2) : (width / 2, 0);
+        Assert.Equal(bars, IsBar(png.Pixel(edge.x, edge.y)));
     }
 
     [Theory]
@@ -49,55 +44,41 @@ public sealed class DesktopSmokeTests
     [InlineData("unreadable save")]
     public void Started_at_once_on_a_bad_data_folder_the_window_opens_draws_and_exits_0(string what)
     {
-        string folder = Directory.CreateTempSubdirectory("netcafe-smoke-").FullName;
-        try
+        using var folder = new TempFolder();
+        string data = folder.File("data");
+        if (what == "data folder is a file")
         {
-            string data = Path.Combine(folder, "data");
-            if (what == "data folder is a file")
-            {
-                File.WriteAllText(data, "not a folder");
-            }
-            else
-            {
-                Directory.CreateDirectory(data);
-                File.WriteAllText(Path.Combine(data, "qwtbn.txt"), "{\"店铺地图\":[[{}],[]]}");
-            }
-            string shot = Path.Combine(folder, "shot.png");
-
-            (int exit, string output) = DesktopProcess.Run(["--screenshot", shot, "--frames", "30", "--start", "--data", data]);
-
-            Assert.True(exit == 0, $"the desktop host exited with {exit}:\n{output}");
-            Assert.True(PngImage.Read(shot).DistinctColours() >= 64, "the screenshot looks blank");
-            if (what == "unreadable save")
-                Assert.Single(Directory.GetFiles(data, "qwtbn.txt.corrupt-*"));
+            File.WriteAllText(data, "not a folder");
         }
-        finally
+        else
         {
-            Directory.Delete(folder, recursive: true);
+            Directory.CreateDirectory(data);
+            File.WriteAllText(Path.Combine(data, "qwtbn.txt"), "{\"店铺地图\":[[{}],[]]}");
         }
+        string shot = folder.File("shot.png");
+
+        (int exit, string output) = DesktopProcess.Run(["--screenshot", shot, "--frames", "30", "--start", "--data", data]);
+
+        Assert.True(exit == 0, $"the desktop host exited with {exit}:\n{output}");
+        Assert.True(PngImage.Read(shot).DistinctColours() >= 64, "the screenshot looks blank");
+        if (what == "unreadable save")
+            Assert.Single(Directory.GetFiles(data, "qwtbn.txt.corrupt-*"));
     }
 
     [Fact]
     public void The_renderer_showcase_draws_its_screen_and_the_game_no_longer_takes_demo()
     {
-        string folder = Directory.CreateTempSubdirectory("netcafe-showcase-").FullName;
-        try
-        {
-            string shot = Path.Combine(folder, "shot.png");
-            (int exit, string output) = DesktopProcess.RunShowcase(["--screenshot", shot, "--frames", "10", "--data", Path.Combine(folder, "data")]);
-            Assert.True(exit == 0 && File.Exists(shot), $"the showcase exited with {exit}:\n{output}");
-            PngImage png = PngImage.Read(shot);
-            Assert.Equal((540, 1080), (png.Width, png.Height));
-            Assert.True(png.DistinctColours() >= 64, $"the showcase looks blank: {png.DistinctColours()} distinct colours");
+        using var folder = new TempFolder();
+        string shot = folder.File("shot.png");
+        (int exit, string output) = DesktopProcess.RunShowcase(["--screenshot", shot, "--frames", "10", "--data", folder.File("data")]);
+        Assert.True(exit == 0 && File.Exists(shot), $"the showcase exited with {exit}:\n{output}");
+        PngImage png = PngImage.Read(shot);
+        Assert.Equal((540, 1080), (png.Width, png.Height));
+        Assert.True(png.DistinctColours() >= 64, $"the showcase looks blank: {png.DistinctColours()} distinct colours");
 
-            (int gameExit, string said) = DesktopProcess.Run(["--demo"]);
-            Assert.Equal(2, gameExit);
-            Assert.Contains("--demo", said);
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        (int gameExit, string said) = DesktopProcess.Run(["--demo"]);
+        Assert.Equal(2, gameExit);
+        Assert.Contains("--demo", said);
     }
 
     [Fact]
@@ -111,21 +92,14 @@ public sealed class DesktopSmokeTests
     [Fact]
     public void Without_an_audio_device_the_game_runs_silently_and_says_so_once()
     {
-        string folder = Directory.CreateTempSubdirectory("netcafe-smoke-").FullName;
-        try
-        {
-            string shot = Path.Combine(folder, "shot.png"), data = Path.Combine(folder, "data");
-            // A sound back end that does not exist: no device can be opened, whatever the machine has.
-            (int exit, string output) = DesktopProcess.Run(["--screenshot", shot, "--frames", "30", "--data", data, "--start"],
-                ("ALSOFT_DRIVERS", "none-such"));
-            Assert.True(exit == 0 && File.Exists(shot), $"the desktop host exited with {exit}:\n{output}");
-            string[] lines = File.ReadAllLines(Path.Combine(data, "netcafe.log"));
-            Assert.Single(lines, l => l.Contains("no audio device"));
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        using var folder = new TempFolder();
+        string shot = folder.File("shot.png"), data = folder.File("data");
+        // A sound back end that does not exist: no device can be opened, whatever the machine has.
+        (int exit, string output) = DesktopProcess.Run(["--screenshot", shot, "--frames", "30", "--data", data, "--start"],
+            ("ALSOFT_DRIVERS", "none-such"));
+        Assert.True(exit == 0 && File.Exists(shot), $"the desktop host exited with {exit}:\n{output}");
+        string[] lines = File.ReadAllLines(Path.Combine(data, "netcafe.log"));
+        Assert.Single(lines, l => l.Contains("no audio device"));
     }
 
     [Theory]

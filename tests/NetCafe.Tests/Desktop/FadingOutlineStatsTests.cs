@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using NetCafe.Hosting;
+using NetCafe.Tests.Platform;
 
 namespace NetCafe.Tests.Desktop;
 
@@ -15,33 +16,26 @@ public sealed partial class FadingOutlineStatsTests
     [Fact]
     public void A_fading_money_float_keeps_its_outlined_picture()
     {
-        string folder = Directory.CreateTempSubdirectory("netcafe-fade-").FullName;
-        try
+        using var folder = new TempFolder();
+        // A full café left an hour ago by the wall clock the desktop reads: coming back pays the hour, and
+        // the income floats by the money from the first frames on, fading through the second second.
+        string data = folder.File("data") + Path.DirectorySeparatorChar;
+        long anHourAgo = DateTimeOffset.UtcNow.ToUnixTimeSeconds() - 3600;
+        using (var host = new HeadlessHost(new HeadlessOptions { DataFolder = data, UnixNow = anHourAgo }))
         {
-            // A full café left an hour ago by the wall clock the desktop reads: coming back pays the hour, and
-            // the income floats by the money from the first frames on, fading through the second second.
-            string data = Path.Combine(folder, "data") + Path.DirectorySeparatorChar;
-            long anHourAgo = DateTimeOffset.UtcNow.ToUnixTimeSeconds() - 3600;
-            using (var host = new HeadlessHost(new HeadlessOptions { DataFolder = data, UnixNow = anHourAgo }))
-            {
-                满店.开张(host);
-                // Popular enough that the hour away earns something to float; a game minute, so the closing time is kept.
-                玩家.单例._临时人气 = 3000;
-                host.Frames(70);
-                host.Click(满店.离开);
-            }
+            满店.开张(host);
+            // Popular enough that the hour away earns something to float; a game minute, so the closing time is kept.
+            玩家.单例._临时人气 = 3000;
+            host.Frames(70);
+            host.Click(满店.离开);
+        }
 
-            (int exit, string output) = DesktopProcess.Run(
-                ["--start", "--stats", "--screenshot", Path.Combine(folder, "back.png"), "--frames", "130", "--data", data]);
-            Assert.True(exit == 0, $"the desktop host exited with {exit}:\n{output}");
-            Match[] lines = StatsLine().Matches(output).ToArray();
-            Assert.True(lines.Length >= 2, $"fewer than two stats lines:\n{output}");
-            Assert.Equal(0, double.Parse(lines[1].Groups["outlines"].Value, CultureInfo.InvariantCulture));
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        (int exit, string output) = DesktopProcess.Run(
+            ["--start", "--stats", "--screenshot", folder.File("back.png"), "--frames", "130", "--data", data]);
+        Assert.True(exit == 0, $"the desktop host exited with {exit}:\n{output}");
+        Match[] lines = StatsLine().Matches(output).ToArray();
+        Assert.True(lines.Length >= 2, $"fewer than two stats lines:\n{output}");
+        Assert.Equal(0, double.Parse(lines[1].Groups["outlines"].Value, CultureInfo.InvariantCulture));
     }
 
     [GeneratedRegex(@"stats: .* texts laid out, (?<outlines>[\d.]+) outlined texts drawn anew")]

@@ -1,3 +1,4 @@
+using NetCafe.Tests.Platform;
 using NetCafe.Tests.Replays;
 
 namespace NetCafe.Tests.Desktop;
@@ -14,24 +15,17 @@ public sealed class ReplayCommandTests
         Assert.True(exit == 0, output);
         Assert.Contains(digest, output);
 
-        string changed = Path.Combine(Path.GetTempPath(), "netcafe-changed-" + Guid.NewGuid().ToString("N") + ".replay");
+        using var temp = new TempFolder();
+        string changed = temp.File("changed.replay");
         string notOne = changed + ".txt";
-        try
-        {
-            string[] lines = File.ReadAllLines(good);
-            lines[^1] = lines[^1][..^8] + "00000000";
-            File.WriteAllLines(changed, lines);
-            Assert.Equal(1, DesktopProcess.Run(["--replay", changed]).Exit);
+        string[] lines = File.ReadAllLines(good);
+        lines[^1] = lines[^1][..^8] + "00000000";
+        File.WriteAllLines(changed, lines);
+        Assert.Equal(1, DesktopProcess.Run(["--replay", changed]).Exit);
 
-            File.WriteAllText(notOne, "a shopping list\n");
-            (exit, output) = DesktopProcess.Run(["--replay", notOne]);
-            Assert.Equal(2, exit);
-            Assert.Contains("expected 'netcafe-replay", output);
-        }
-        finally
-        {
-            File.Delete(changed);
-            File.Delete(notOne);
-        }
+        File.WriteAllText(notOne, "a shopping list\n");
+        (exit, output) = DesktopProcess.Run(["--replay", notOne]);
+        Assert.Equal(2, exit);
+        Assert.Contains("expected 'netcafe-replay", output);
     }
 }

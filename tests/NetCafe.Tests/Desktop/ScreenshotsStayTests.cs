@@ -1,4 +1,5 @@
 using System.Globalization;
+using NetCafe.Tests.Platform;
 
 namespace NetCafe.Tests.Desktop;
 
@@ -30,30 +31,23 @@ public sealed class ScreenshotsStayTests
     [InlineData("hiring", true, null, 50, Guide + ";游戏/场景/底部/招聘;游戏/招聘面板/员工面板/员工列表/员工/员工名称/按钮")]
     public void Screen_looks_as_committed(string name, bool start, int? zoom, int frames = 30, string clicks = "")
     {
-        string folder = Directory.CreateTempSubdirectory("netcafe-shot-").FullName;
-        try
+        using var folder = new TempFolder();
+        string data = folder.File("data");
+        if (zoom is { } z)
         {
-            string data = Path.Combine(folder, "data");
-            if (zoom is { } z)
-            {
-                // The guide already seen, the floor at the given zoom step.
-                Directory.CreateDirectory(data);
-                File.WriteAllText(Path.Combine(data, "prefs.json"), "{\"int\":{\"大小\":" + z + ",\"新手指引\":1},\"float\":{},\"string\":{}}");
-            }
-            string shot = Path.Combine(folder, name + ".png");
-            var args = new List<string> { "--screenshot", shot, "--frames", frames.ToString(CultureInfo.InvariantCulture), "--data", data };
-            if (start)
-                args.Add("--start");
-            foreach (string click in clicks.Split(';', StringSplitOptions.RemoveEmptyEntries))
-                args.AddRange(["--click", click]);
-            (int exit, string output) = DesktopProcess.Run(args);
-            Assert.True(exit == 0 && File.Exists(shot), $"the desktop host exited with {exit}:\n{output}");
-            LooksAsCommitted(name, shot);
+            // The guide already seen, the floor at the given zoom step.
+            Directory.CreateDirectory(data);
+            File.WriteAllText(Path.Combine(data, "prefs.json"), "{\"int\":{\"大小\":" + z + ",\"新手指引\":1},\"float\":{},\"string\":{}}");
         }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        string shot = folder.File(name + ".png");
+        var args = new List<string> { "--screenshot", shot, "--frames", frames.ToString(CultureInfo.InvariantCulture), "--data", data };
+        if (start)
+            args.Add("--start");
+        foreach (string click in clicks.Split(';', StringSplitOptions.RemoveEmptyEntries))
+            args.AddRange(["--click", click]);
+        (int exit, string output) = DesktopProcess.Run(args);
+        Assert.True(exit == 0 && File.Exists(shot), $"the desktop host exited with {exit}:\n{output}");
+        LooksAsCommitted(name, shot);
     }
 
     /// <summary>
@@ -63,22 +57,15 @@ public sealed class ScreenshotsStayTests
     [Fact]
     public void Full_cafe_continued_looks_as_committed()
     {
-        string folder = Directory.CreateTempSubdirectory("netcafe-shot-").FullName;
-        try
-        {
-            string data = Path.Combine(folder, "data");
-            (int exit, string output) = DesktopProcess.Run(
-                ["--busy", "--data", data, "--screenshot", Path.Combine(folder, "left.png"), "--frames", "20", "--click", "游戏/场景/底部/离开"]);
-            Assert.True(exit == 0 && File.Exists(Path.Combine(data, "qwtbn.txt")), $"the full café was not saved ({exit}):\n{output}");
-            string shot = Path.Combine(folder, "continue-full.png");
-            (exit, output) = DesktopProcess.Run(["--data", data, "--screenshot", shot, "--frames", "30", "--click", "首页/按钮/开始游戏"]);
-            Assert.True(exit == 0 && File.Exists(shot), $"the desktop host exited with {exit}:\n{output}");
-            LooksAsCommitted("continue-full", shot);
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        using var folder = new TempFolder();
+        string data = folder.File("data");
+        (int exit, string output) = DesktopProcess.Run(
+            ["--busy", "--data", data, "--screenshot", folder.File("left.png"), "--frames", "20", "--click", "游戏/场景/底部/离开"]);
+        Assert.True(exit == 0 && File.Exists(Path.Combine(data, "qwtbn.txt")), $"the full café was not saved ({exit}):\n{output}");
+        string shot = folder.File("continue-full.png");
+        (exit, output) = DesktopProcess.Run(["--data", data, "--screenshot", shot, "--frames", "30", "--click", "首页/按钮/开始游戏"]);
+        Assert.True(exit == 0 && File.Exists(shot), $"the desktop host exited with {exit}:\n{output}");
+        LooksAsCommitted("continue-full", shot);
     }
 
     private static void LooksAsCommitted(string name, string shot)

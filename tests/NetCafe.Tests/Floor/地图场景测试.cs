@@ -236,8 +236,7 @@ public sealed class 地图场景测试 : 开店测试
     /// <summary>Runs the clock at 8 times speed until at least this much trash lies on the floor.</summary>
     private void 等到垃圾(int 块数)
     {
-        for (int i = 0; i < 3; i++)
-            S.Host.Click(倍速按钮);
+        游戏会话.八倍速(S.Host);
         for (int 分钟 = 0; P.垃圾 < 块数; 分钟++)
         {
             Assert.True(分钟 < 5000, $"only {P.垃圾} pieces after {分钟} game minutes");

@@ -61,9 +61,11 @@ public sealed class 寻路等价测试 : 引擎测试
                     continue;
                 }
                 合法(新, 起, 终, 对);
-                int 最短 = 广度优先步数(起, 终);
-                if (新.Count - 1 - 最短 > 旧.Count - 1 - 最短)
+                if (新.Count > 旧.Count)
+                {
+                    int 最短 = 广度优先(起).GetValueOrDefault(终, -1);
                     Assert.Fail($"{对}: {新.Count - 1} steps where the old finder took {旧.Count - 1} (shortest {最短}): {写出(新)}");
+                }
                 比过++;
             }
         }
@@ -98,24 +100,18 @@ public sealed class 寻路等价测试 : 引擎测试
         }
     }
 
-    private static int 广度优先步数(地图格子 起, 地图格子 终)
-    {
-        if (广度优先(起).TryGetValue(终, out int 步数) && 步数 > 0)
-            return 步数;
-        throw new InvalidOperationException("no route, yet both finders found one");
-    }
-
     /// <summary>The plain breadth-first walk from a cell, shown or walled in, to every cell it reaches.</summary>
     private static Dictionary<地图格子, int> 广度优先(地图格子 起)
     {
         var 步数 = new Dictionary<地图格子, int> { [起] = 0 };
         var 队列 = new Queue<地图格子>([起]);
+        int 宽 = P.店铺地图.GetLength(0), 高 = P.店铺地图.GetLength(1);
         while (队列.TryDequeue(out 地图格子? c))
         {
             foreach ((int dx, int dy) in new[] { (0, 1), (-1, 0), (1, 0), (0, -1) })
             {
                 int x = c.x + dx, y = c.y + dy;
-                if (x < 0 || y < 0 || x >= 18 || y >= 18 || !P.店铺地图[x, y].可移动 || 步数.ContainsKey(P.店铺地图[x, y]))
+                if (x < 0 || y < 0 || x >= 宽 || y >= 高 || !P.店铺地图[x, y].可移动 || 步数.ContainsKey(P.店铺地图[x, y]))
                     continue;
                 步数[P.店铺地图[x, y]] = 步数[c] + 1;
                 队列.Enqueue(P.店铺地图[x, y]);

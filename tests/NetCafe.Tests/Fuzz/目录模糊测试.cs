@@ -58,9 +58,7 @@ public sealed partial class 目录模糊测试(ITestOutputHelper output)
             Assert.True(host.IsShown("首页"), "a café opened on catalogues the title screen refused");
             return true;
         }
-        host.Click(开始游戏);
-        if (host.IsShown(知道了))
-            host.Click(知道了);
+        进店(host);
         玩家.单例.钱 = 1_000_000;
         host.ClickAt(HeadlessHost.Center(游戏会话.槽位(host, 6, 3)));
         host.Frames(5);
@@ -68,8 +66,7 @@ public sealed partial class 目录模糊测试(ITestOutputHelper output)
         host.Click("游戏/场景/底部/周刊");
         host.Frames(5);
         host.ClickAt(new System.Numerics.Vector2(30, 1080));
-        for (int i = 0; i < 3; i++)
-            host.Click(倍速按钮);
+        游戏会话.八倍速(host);
         host.Frames(300);
         host.Click(离开);
         return false;

@@ -219,11 +219,8 @@ public sealed class 输入模糊测试(ITestOutputHelper output)
         p.地图区域[0].位置4.回收();
         装台式(0, 4);
         host.Click(离开);
-        host.Click(开始游戏);
-        if (host.IsShown(欢迎卡))
-            host.Click(欢迎卡知道了);
-        for (int i = 0; i < 3; i++)
-            host.Click(倍速按钮);
+        进店(host);
+        游戏会话.八倍速(host);
         host.Frames(900);
     }
 }

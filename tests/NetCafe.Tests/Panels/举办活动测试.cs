@@ -57,8 +57,7 @@ public sealed class 举办活动测试 : 开店测试
 
         // The last free hour runs out on the clock, at the top speed.
         P.免费时间 = 1;
-        for (int i = 0; i < 3; i++)
-            S.Host.Click(游戏会话.倍速按钮);
+        游戏会话.八倍速(S.Host);
         S.直到(() => P.免费时间 == 0, 10_000);
         打开();
         Assert.Equal("全场免费三天", 名称们()[0]);

@@ -4,9 +4,9 @@ namespace NetCafe.Tests.Panels;
 [Collection("Engine")]
 public sealed class 雇佣员工测试 : 开店测试
 {
-    private const string 招聘 = "游戏/场景/底部/招聘";
-    private const string 面板 = "游戏/招聘面板";
-    private const string 容器 = 面板 + "/员工面板/员工列表";
+    private const string 招聘 = 游戏会话.招聘;
+    private const string 面板 = 游戏会话.招聘面板;
+    private const string 容器 = 游戏会话.员工列表;
 
     private static 玩家 P => 游戏会话.P;
 
@@ -14,7 +14,7 @@ public sealed class 雇佣员工测试 : 开店测试
 
     private static string 字(SceneObject 行, string 元素) => 游戏会话.文字(行.Find(元素)!);
 
-    private SceneObject 行(string 岗位名) => 行们().Single(r => 字(r, "员工名称/Text") == 岗位名);
+    private SceneObject 行(string 岗位名) => S.员工行(岗位名);
 
     private static bool 是应聘行(SceneObject 行) =>
         字(行, "员工名称/按钮/Text") == "雇佣" && 行.Find("刷新按钮")!.ActiveSelf && 游戏会话.图片(行) == "素材/按钮/选择条"
@@ -28,15 +28,6 @@ public sealed class 雇佣员工测试 : 开店测试
     {
         S.Host.Click(招聘);
         Assert.True(S.Host.IsShown(容器));
-    }
-
-    // Every row is called 员工, so its buttons are clicked where they are shown rather than by path.
-    /// <summary>Hires, or dismisses answering the card's question yes.</summary>
-    private void 点按钮(SceneObject 行)
-    {
-        S.点(行.Find("员工名称/按钮")!);
-        if (S.Host.IsShown(游戏会话.确认卡))
-            S.Host.Click(游戏会话.确认);
     }
 
     private void 点刷新(SceneObject 行) => S.点(行.Find("刷新按钮")!);
@@ -62,7 +53,7 @@ public sealed class 雇佣员工测试 : 开店测试
         P.钱 = 100;
         打开();
         员工 保安 = P.应聘员工列表[岗位.保安];
-        点按钮(行("保安"));
+        S.点雇佣(行("保安"));
 
         Assert.Equal(100 - 保安.工资, P.钱);
         Assert.True(P.钱 < 0);
@@ -101,8 +92,8 @@ public sealed class 雇佣员工测试 : 开店测试
         打开();
         SceneObject 这行 = 行("前台");
         员工 前台 = P.应聘员工列表[岗位.前台];
-        点按钮(这行);
-        点按钮(这行);
+        S.点雇佣(这行);
+        S.点雇佣(这行);
 
         Assert.True(是应聘行(这行));
         Assert.Empty(P.已招募员工列表);
@@ -124,7 +115,7 @@ public sealed class 雇佣员工测试 : 开店测试
         P.钱 = 100_000;
         打开();
         foreach (string 名 in new[] { "清洁工", "前台", "高级网管", "保安" })
-            点按钮(行(名));
+            S.点雇佣(行(名));
         Assert.All(行们(), r => Assert.True(是已招募行(r)));
         Assert.Empty(P.应聘员工列表);
 
@@ -135,7 +126,7 @@ public sealed class 雇佣员工测试 : 开店测试
         Assert.Equal(4, S.Host.Find(容器).ChildCount);
         Assert.Equal(["清洁工", "前台", "高级网管", "保安"], 行们().Select(r => 字(r, "员工名称/Text")));
 
-        点按钮(行("前台"));
+        S.点雇佣(行("前台"));
         S.Host.Click(面板 + "/关闭");
         打开();
         Assert.Equal(["清洁工", "高级网管", "保安", "前台"], 行们().Select(r => 字(r, "员工名称/Text")));
@@ -156,7 +147,7 @@ public sealed class 雇佣员工测试 : 开店测试
         打开();
         foreach (string 步 in 步骤.Split(','))
         {
-            点按钮(行(步.TrimStart('-')));
+            S.点雇佣(行(步.TrimStart('-')));
             List<string> 点完 = 行们().Select(r => 字(r, "员工名称/Text")).ToList();
             员工 首行的人 = 首行的员工();
 
@@ -181,18 +172,18 @@ public sealed class 雇佣员工测试 : 开店测试
         P.钱 = 100_000;
         打开();
         SceneObject 这行 = 行(岗位名);
-        点按钮(这行);
+        S.点雇佣(这行);
         SceneObject 人 = Assert.IsType<SceneObject>(资源.单例.员工列表[类型]);
         Assert.Equal(岗位名, 人.GetComponent<员工脚本>()!.yg.名称);
         Assert.True(游戏会话.显示着(人));
 
-        点按钮(这行);
+        S.点雇佣(这行);
         Assert.Null(资源.单例.员工列表[类型]);
         S.Host.Frames(1);
         Assert.False(人.IsAlive);
         Assert.DoesNotContain(S.角色们(), c => c.GetComponent<员工脚本>() is not null);
 
-        点按钮(这行);
+        S.点雇佣(这行);
         SceneObject 新人 = Assert.IsType<SceneObject>(资源.单例.员工列表[类型]);
         Assert.NotSame(人, 新人);
         Assert.True(新人.IsAlive);

@@ -22,11 +22,7 @@ public sealed class 回放测试 : IDisposable
     /// <summary>A player's few minutes: buys a machine through the panel, changes the speed, mutes, scrolls and drags the floor, drags customers.</summary>
     private static void 玩一会(HeadlessHost host)
     {
-        host.Click(开始游戏);
-        if (host.IsShown(指引))
-            host.Click(知道了);
-        if (host.IsShown(欢迎卡))
-            host.Click(欢迎卡知道了);
+        进店(host);
         玩家.单例.钱 = Math.Max(玩家.单例.钱, 50_000);
         SceneObject 空槽 = 游戏会话.槽位(host, 6, 3);
         host.ClickAt(HeadlessHost.Center(空槽));
@@ -58,12 +54,7 @@ public sealed class 回放测试 : IDisposable
     public void 录下的一局在新引擎里放出同样的摘要_从有存档的店接着玩也一样()
     {
         // First a developed café left in the folder, so the recorded session starts from a save and preferences.
-        using (var s = new 游戏会话())
-        {
-            像样的店.开店并离开(s);
-            File.Copy(s.存档文件, Path.Combine(_data, "qwtbn.txt"));
-            File.Copy(Path.Combine(s.数据目录, "prefs.json"), Path.Combine(_data, "prefs.json"));
-        }
+        像样的店.放进(_data);
         string 录像;
         string 摘要;
         using (HeadlessHost host = 录制的程序(时钟: 1_800_003_600))

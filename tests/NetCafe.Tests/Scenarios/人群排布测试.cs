@@ -62,12 +62,11 @@ public sealed class 人群排布测试 : IDisposable
     private List<框> 徽章们()
     {
         var 框们 = new List<框>();
-        SceneObject 地图 = _host.Find(游戏会话.地图);
         for (int k = 0; k < 9; k++)
         {
             for (int n = 1; n <= 4; n++)
             {
-                if (地图.GetChild(k).Find("设备/设备" + n + "/等级") is { ActiveInHierarchy: true } 徽章)
+                if (游戏会话.槽位(_host, k, n).Find("等级") is { ActiveInHierarchy: true } 徽章)
                     框们.Add(在容器里(徽章.Transform, "徽章"));
             }
         }
@@ -109,8 +108,7 @@ public sealed class 人群排布测试 : IDisposable
     public void 满店来客高峰_名字提示和气泡互不遮挡_也不挡机器的徽章()
     {
         满店.开张(_host);
-        for (int i = 0; i < 3; i++)
-            _host.Click(游戏会话.倍速按钮);
+        游戏会话.八倍速(_host);
         int 查过 = 0, 气泡最多 = 0;
         for (int 次 = 0; 次 < 40; 次++)
         {
@@ -144,8 +142,7 @@ public sealed class 人群排布测试 : IDisposable
     public void 有气泡的人画在最上面_点到的也是他()
     {
         满店.开张(_host);
-        for (int i = 0; i < 3; i++)
-            _host.Click(游戏会话.倍速按钮);
+        游戏会话.八倍速(_host);
         for (int 次 = 0; 次 < 20; 次++)
         {
             _host.Frames(31);
@@ -183,9 +180,7 @@ public sealed class 人群排布测试 : IDisposable
         var 哪帧 = new List<(int, long)>(700);
         for (int f = 0; f < 600; f++)
         {
-            long 之前 = GC.GetAllocatedBytesForCurrentThread();
-            _host.Frames(1);
-            long d = GC.GetAllocatedBytesForCurrentThread() - 之前;
+            long d = 游戏会话.帧分配(_host, 1);
             if (d != 0)
                 哪帧.Add((f, d));
         }
@@ -206,8 +201,7 @@ public sealed class 人群排布测试 : IDisposable
         {
             using var host = new HeadlessHost(new HeadlessOptions { FrameTime = 1f / 60f });
             满店.开张(host);
-            for (int i = 0; i < 3; i++)
-                host.Click(游戏会话.倍速按钮);
+            游戏会话.八倍速(host);
             SceneObject 容器 = host.Find(容器路径);
             int 拖了 = 0;
             for (int 次 = 0; 次 < 24; 次++)
@@ -275,8 +269,7 @@ public sealed class 人群排布测试 : IDisposable
         满店.开张(_host);
         玩家 p = 玩家.单例;
         (p.日, p.时, p.垃圾) = (1, 9, 0);
-        for (int i = 0; i < 3; i++)
-            _host.Click(游戏会话.倍速按钮);
+        游戏会话.八倍速(_host);
         店铺规则 规则 = p.开店规则;
         var 编号 = new Dictionary<SceneObject, int>();
         ulong h = 14695981039346656037UL;

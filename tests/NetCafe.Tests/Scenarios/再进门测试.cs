@@ -4,10 +4,6 @@ namespace NetCafe.Tests.Scenarios;
 [Collection("Engine")]
 public sealed class 再进门测试 : 开店测试
 {
-    private const string 招聘 = "游戏/场景/底部/招聘";
-    private const string 面板 = "游戏/招聘面板";
-    private const string 容器 = 面板 + "/员工面板/员工列表";
-
     private static 玩家 P => 游戏会话.P;
 
     /// <summary>Every staff figure anywhere in the scene, the clerk on the desk included.</summary>
@@ -27,13 +23,9 @@ public sealed class 再进门测试 : 开店测试
 
     private void 点雇佣按钮(string 岗位名)
     {
-        S.Host.Click(招聘);
-        SceneObject 行 = S.行们(容器).Single(r => 游戏会话.文字(r.Find("员工名称/Text")!) == 岗位名);
-        S.点(行.Find("员工名称/按钮")!);
-        // A dismissal asks first.
-        if (S.Host.IsShown(游戏会话.确认卡))
-            S.Host.Click(游戏会话.确认);
-        S.Host.Click(面板 + "/关闭");
+        S.Host.Click(游戏会话.招聘);
+        S.点雇佣(岗位名);
+        S.Host.Click(游戏会话.招聘面板 + "/关闭");
     }
 
     private void 出门再进()

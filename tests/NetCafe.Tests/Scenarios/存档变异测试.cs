@@ -84,11 +84,8 @@ public sealed class 存档变异测试(ITestOutputHelper output) : IDisposable
             Assert.Equal(3000, 玩家.单例.钱);
         }
         Assert.False(host.IsShown("首页"));
-        if (host.IsShown(指引))
-            host.Click(知道了);
         // A damaged file can still hold machines and a closing time: the player reads the card and goes on.
-        if (host.IsShown(欢迎卡))
-            host.Click(欢迎卡知道了);
+        关掉开场卡(host);
         (int 分, int 时) = (玩家.单例.分, 玩家.单例.时);
         for (int n = 0; n < 10 && (玩家.单例.分, 玩家.单例.时) == (分, 时); n++)
             host.Frames(1);

@@ -26,7 +26,7 @@ public sealed class 存档时被杀测试(ITestOutputHelper output) : IDisposabl
     [Fact]
     public void 存档和偏好写到一半被杀_读回来都是完整的旧档或新档_开店不出指引()
     {
-        准备像样的店();
+        像样的店.放进(_data);
         string 日志 = Path.Combine(_data, "journal.txt");
         var 随机 = new Random(种子);
         int 写到一半 = 0;
@@ -52,15 +52,6 @@ public sealed class 存档时被杀测试(ITestOutputHelper output) : IDisposabl
         output.WriteLine($"{次数} kills, {写到一半} of them between the start and the end of a save, 0 failures");
         // Some kills must land while the new save was going to the disk, or the test proved little.
         Assert.True(写到一半 > 0 || 次数 < 20, $"no kill of {次数} came in the middle of a save");
-    }
-
-    private void 准备像样的店()
-    {
-        using var s = new 游戏会话();
-        像样的店.开店并离开(s);
-        Directory.CreateDirectory(_data);
-        File.Copy(s.存档文件, Path.Combine(_data, "qwtbn.txt"));
-        File.Copy(Path.Combine(s.数据目录, "prefs.json"), Path.Combine(_data, "prefs.json"));
     }
 
     private void 杀一回(string 日志, int 种, int 毫秒)

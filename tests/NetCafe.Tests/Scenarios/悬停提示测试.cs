@@ -134,7 +134,7 @@ public sealed class 悬停提示测试 : 开店测试
     public void 员工行说工资和岗位做什么()
     {
         Host.Click("游戏/场景/底部/招聘");
-        SceneObject 行 = S.行们("游戏/招聘面板/员工面板/员工列表").First(r => 文字(r.Find("员工名称/Text")!) == "清洁工");
+        SceneObject 行 = S.员工行("清洁工");
         员工 yg = P.应聘员工列表.First(y => y.类型 == 岗位.清洁工);
         停在(行);
         Assert.Equal($"清洁工：捡起地上的垃圾\n工资 {yg.工资}/月，雇佣时先付一个月\n人气 +{yg.人气}", 说的);
@@ -184,16 +184,9 @@ public sealed class 悬停提示分配测试
 
         // Ten real seconds at a time. One full run in many saw a single burst of 4.4 KB in the first ten seconds
         // and none after, which a steady frame's cost would not do; a second window must then be clean.
-        long 第一次 = 十秒分配(host);
-        long 第二次 = 第一次 == 0 ? 0 : 十秒分配(host);
+        long 第一次 = 帧分配(host, 600);
+        long 第二次 = 第一次 == 0 ? 0 : 帧分配(host, 600);
         Assert.True(第二次 == 0, $"{第一次} B in the first ten seconds, then {第二次} B in the next ten");
         Assert.NotNull(host.Find("游戏/悬停提示").GetComponent<悬停提示>()!.显示的文字);
-    }
-
-    private static long 十秒分配(HeadlessHost host)
-    {
-        long 之前 = GC.GetAllocatedBytesForCurrentThread();
-        host.Frames(600);
-        return GC.GetAllocatedBytesForCurrentThread() - 之前;
     }
 }

@@ -98,9 +98,8 @@ public sealed class 游戏场景测试 : 会话测试
     {
         S.开始();
         S.Host.Click(知道了);
-        P.钱 += P.地图区域[1].解锁价格;
-        S.点(S.地块(P.地图区域[1].索引).Find("未解锁/解锁按钮")!);
-        List<SceneObject> 应有 = [.. P.地图区域.Where(a => a.已解锁).SelectMany(a => Enumerable.Range(1, 4).Select(n => S.地块(a.索引).Find("设备/设备" + n)!))];
+        S.租第二块();
+        List<SceneObject> 应有 = [.. P.地图区域.Where(a => a.已解锁).SelectMany(a => Enumerable.Range(1, 4).Select(n => S.槽位(a.索引, n)))];
         Assert.Equal(应有, P.全部设备);
 
         for (int i = 0; i < 100; i++)

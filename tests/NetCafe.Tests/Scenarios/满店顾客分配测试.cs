@@ -25,9 +25,7 @@ public sealed class 满店顾客分配测试
         // A customer the front desk had nothing left for may have given up and gone by now.
         Assert.True(顾客们.Count(g => g.IsAlive) >= 55);
 
-        long 之前 = GC.GetAllocatedBytesForCurrentThread();
-        host.Frames(600);
-        long 分配 = GC.GetAllocatedBytesForCurrentThread() - 之前;
+        long 分配 = 游戏会话.帧分配(host, 600);
 
         Assert.True(分配 / 600.0 < 64, $"{分配 / 600.0:F1} bytes a frame");
         // The floor was full all along: some seated and playing, the rest on their way to a machine.

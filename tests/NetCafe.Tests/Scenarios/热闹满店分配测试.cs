@@ -60,9 +60,7 @@ public sealed class 热闹满店分配测试(ITestOutputHelper output)
     {
         using var host = new HeadlessHost(new HeadlessOptions { FrameTime = 1f / 60f });
         host.Frames(60 * 10);
-        long 之前 = GC.GetAllocatedBytesForCurrentThread();
-        host.Frames(60 * 60);
-        long 分配 = GC.GetAllocatedBytesForCurrentThread() - 之前;
+        long 分配 = 游戏会话.帧分配(host, 60 * 60);
         Assert.True(host.Find("首页/星空").Children.Count(c => c.IsAlive) >= 15);
         Assert.Equal(0, 分配);
     }
@@ -79,7 +77,7 @@ public sealed class 热闹满店分配测试(ITestOutputHelper output)
             int 时 = p.时;
             while (p.时 == 时)
             {
-                host.Engine.Step(1f / 60f);
+                host.Frames(1);
                 每帧?.Invoke();
                 帧++;
             }

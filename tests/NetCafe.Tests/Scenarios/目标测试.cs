@@ -60,9 +60,7 @@ public sealed class 目标测试 : 开店测试
 
         S.离开游戏();
         S.重开程序();
-        S.开始();
-        if (S.Host.IsShown(欢迎卡))
-            S.Host.Click(欢迎卡知道了);
+        进店(S.Host);
         S.Host.RunFor(1);
 
         Assert.Equal([1, 目标表.亲手招待], P.已达成目标);
@@ -81,7 +79,7 @@ public sealed class 目标测试 : 开店测试
     {
         P.开账(P.钱 + 100_000);
         买台式(3);
-        S.点(S.地块(P.地图区域[1].索引).Find("未解锁/解锁按钮")!);
+        S.点(S.第二块租下按钮);
         S.Host.Frames(30);
 
         var 见过 = new List<string>();

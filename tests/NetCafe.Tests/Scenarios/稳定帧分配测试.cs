@@ -25,20 +25,13 @@ public sealed class 稳定帧分配测试
 
         // Two halves of 1500 frames. A cost of the steady frame shows in both; a single burst of a few kilobytes,
         // seen once in many full runs and never alone (something process-wide growing at a first use), in one.
-        long 前半 = 分配(host, 1500);
-        long 后半 = 分配(host, 1500);
+        long 前半 = 游戏会话.帧分配(host, 1500);
+        long 后半 = 游戏会话.帧分配(host, 1500);
 
         Assert.True(前半 == 0 || 后半 == 0, $"{前半} B in the first 1500 frames and {后半} B in the next 1500");
         // The clock ran through those frames (a minute is a second and a frame), and nobody came in; the
         // owner and the staff were there all along, the staff strolling and repairing.
         Assert.InRange(玩家.单例.分 - 分, 45, 50);
         Assert.DoesNotContain(host.Find("游戏/场景/地图层/角色容器").Children, c => c.GetComponent<顾客>() is not null);
-    }
-
-    private static long 分配(HeadlessHost host, int 帧)
-    {
-        long 之前 = GC.GetAllocatedBytesForCurrentThread();
-        host.Frames(帧);
-        return GC.GetAllocatedBytesForCurrentThread() - 之前;
     }
 }

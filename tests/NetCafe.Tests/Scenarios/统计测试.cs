@@ -25,11 +25,10 @@ public sealed class 统计测试 : 开店测试
         装机器(0, 4, 设备种类.单机);
         人气调到(3000, 2000);
         // The clerk seats the arrivals, so the seats take money without a hand on the mouse.
-        S.Host.Click("游戏/场景/底部/招聘");
-        S.点(S.行们("游戏/招聘面板/员工面板/员工列表").Single(r => 文字(r.Find("员工名称/Text")!) == "前台").Find("员工名称/按钮")!);
-        S.Host.Click("游戏/招聘面板/关闭");
-        for (int i = 0; i < 3; i++)
-            S.Host.Click(倍速按钮);
+        S.Host.Click(招聘);
+        S.点(S.员工行("前台").Find("员工名称/按钮")!);
+        S.Host.Click(招聘面板 + "/关闭");
+        游戏会话.八倍速(S.Host);
         int 天 = P.每日记录.Count;
         S.直到(() => P.每日记录.Count >= 天 + 3, 60 * 60 * 60);
     }

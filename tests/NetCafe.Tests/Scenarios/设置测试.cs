@@ -135,7 +135,7 @@ public sealed class 设置测试 : 开店测试
     {
         P.钱 = 100_000;
         Host.Click("游戏/场景/底部/招聘");
-        SceneObject 行 = S.行们("游戏/招聘面板/员工面板/员工列表").First(r => 文字(r.Find("员工名称/Text")!) == "保安");
+        SceneObject 行 = S.员工行("保安");
         S.点(行.Find("员工名称/按钮")!);
         员工 保安 = Assert.Single(P.已招募员工列表);
 

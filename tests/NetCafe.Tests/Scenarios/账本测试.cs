@@ -17,9 +17,6 @@ public sealed class 账本测试 : 开店测试
     private const string 设施 = 设备面板 + "/升级设备/升级/设施";
     private const string 确定 = 设备面板 + "/更新换代面板/面板/确定按钮";
     private const string 回收 = 设备面板 + "/升级设备/详情/左侧/按钮";
-    private const string 招聘 = "游戏/场景/底部/招聘";
-    private const string 招聘面板 = "游戏/招聘面板";
-    private const string 员工行 = 招聘面板 + "/员工面板/员工列表";
     private const string 活动 = "游戏/场景/底部/活动";
     private const string 活动行 = "游戏/活动面板/活动/活动列表/Viewport/活动列表";
 
@@ -49,9 +46,7 @@ public sealed class 账本测试 : 开店测试
         点(S.行们(购买行).Single(r => 文字(r.Find("设备标题/Text")!) == 名称).Find("设备标题/按钮")!);
     }
 
-    private void 雇(string 岗位名) => 点(员工(岗位名).Find("员工名称/按钮")!);
-
-    private SceneObject 员工(string 岗位名) => S.行们(员工行).Single(r => 文字(r.Find("员工名称/Text")!) == 岗位名);
+    private void 雇(string 岗位名) => 点(S.员工行(岗位名).Find("员工名称/按钮")!);
 
     [Fact]
     public void 每一笔都记在它的名目下_两个游戏日里每一帧钱都等于期初加账目()
@@ -62,7 +57,7 @@ public sealed class 账本测试 : 开店测试
             点(视频);
             帧(1);
         }
-        点(S.地块(P.地图区域[1].索引).Find("未解锁/解锁按钮")!);
+        点(S.第二块租下按钮);
         买(3, "台式主机");
         买(4, "单机游戏机");
         点(S.槽位(6, 3));
@@ -79,7 +74,7 @@ public sealed class 账本测试 : 开店测试
         点(招聘);
         雇("前台");
         雇("高级网管");
-        点(员工("保安").Find("刷新按钮")!);
+        点(S.员工行("保安").Find("刷新按钮")!);
         点(招聘面板 + "/关闭");
         点(活动);
         点(S.行们(活动行).Single(r => 文字(r.Find("活动名称/Text")!) == "每位顾客小礼品").Find("活动名称/按钮")!);
@@ -127,7 +122,7 @@ public sealed class 账本测试 : 开店测试
     {
         P.钱 = 100_000;
         P.开账(P.钱);
-        点(S.地块(P.地图区域[1].索引).Find("未解锁/解锁按钮")!);
+        点(S.第二块租下按钮);
         点(招聘);
         雇("保安");
         点(招聘面板 + "/关闭");

@@ -97,12 +97,7 @@ public sealed class 首页特效测试 : IDisposable
         Assert.Equal(60, 位置抽取次数);
     }
 
-    private long 三帧分配()
-    {
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        _host.Frames(3);
-        return GC.GetAllocatedBytesForCurrentThread() - before;
-    }
+    private long 三帧分配() => 游戏会话.帧分配(_host, 3);
 
     [Fact]
     public void 星星不挡开始按钮()

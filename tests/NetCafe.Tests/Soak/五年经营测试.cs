@@ -175,7 +175,7 @@ public sealed class 五年经营测试(ITestOutputHelper output) : IDisposable
     private sealed class 巡查
     {
         private readonly Dictionary<(SceneObject, int), (Vector2 在, long 从)> _站着 = new();
-        private readonly List<(SceneObject, int)> _走了 = new();
+        private readonly HashSet<(SceneObject, int)> _走了 = new();
         private int _上个时 = -1, _上个分 = -1;
         private long _分钟;
         private int _上次临时人气;

@@ -27,6 +27,16 @@ internal static class 像样的店
         Assert.True(File.Exists(s.存档文件));
     }
 
+    /// <summary>Such a café's save and preferences put in a data folder of the test's own, as if it had been played there.</summary>
+    public static void 放进(string 目录)
+    {
+        using var s = new 游戏会话();
+        开店并离开(s);
+        Directory.CreateDirectory(目录);
+        File.Copy(s.存档文件, Path.Combine(目录, "qwtbn.txt"));
+        File.Copy(Path.Combine(s.数据目录, "prefs.json"), Path.Combine(目录, "prefs.json"));
+    }
+
     /// <summary>The save file of such a café, made once per test run: every table row starts from the same text.</summary>
     public static string 存档文本 => s_文本.Value;
 

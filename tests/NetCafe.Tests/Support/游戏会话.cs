@@ -31,6 +31,9 @@ internal sealed class 游戏会话 : IDisposable
     public const string 取消确认 = "游戏/确认框/卡/取消";
     public const string 确认标题 = "游戏/确认框/卡/标题";
     public const string 确认内容 = "游戏/确认框/卡/内容";
+    public const string 招聘 = "游戏/场景/底部/招聘";
+    public const string 招聘面板 = "游戏/招聘面板";
+    public const string 员工列表 = 招聘面板 + "/员工面板/员工列表";
 
     private readonly string _data = Path.Combine(Path.GetTempPath(), "netcafe-game-" + Guid.NewGuid().ToString("N"));
     private readonly int _seed;
@@ -101,10 +104,36 @@ internal sealed class 游戏会话 : IDisposable
 
     public void 离开游戏() => Host.Click(离开);
 
+    /// <summary>Opens the café from the title screen and reads past whatever card greets the player there.</summary>
+    public static void 进店(HeadlessHost host)
+    {
+        host.Click(开始游戏);
+        关掉开场卡(host);
+    }
+
+    /// <summary>Closes the first-run guide, then the welcome-back card, where either is shown.</summary>
+    public static void 关掉开场卡(HeadlessHost host)
+    {
+        if (host.IsShown(指引))
+            host.Click(知道了);
+        if (host.IsShown(欢迎卡))
+            host.Click(欢迎卡知道了);
+    }
+
     /// <summary>Block k of the map (child k), whatever it is called now.</summary>
     public SceneObject 地块(int k) => Host.Find(地图).GetChild(k);
 
     public SceneObject 槽位(int k, int n) => 槽位(Host, k, n);
+
+    /// <summary>The button that rents the second area (block 3, above the first).</summary>
+    public SceneObject 第二块租下按钮 => 地块(P.地图区域[1].索引).Find("未解锁/解锁按钮")!;
+
+    /// <summary>Rents the second area with the money a player would have saved.</summary>
+    public void 租第二块()
+    {
+        P.钱 += P.地图区域[1].解锁价格;
+        点(第二块租下按钮);
+    }
 
     /// <summary>Slot n of block k, for a test that drives a host of its own.</summary>
     public static SceneObject 槽位(HeadlessHost host, int k, int n) => host.Find(地图).GetChild(k).Find("设备/设备" + n)!;
@@ -135,6 +164,19 @@ internal sealed class 游戏会话 : IDisposable
 
     /// <summary>The rows a list shows now; rows a rebuild has just cleared away are not counted.</summary>
     public List<SceneObject> 行们(string 容器) => Host.Find(容器).Children.Where(c => c.ActiveSelf && !c.DestroyPending).ToList();
+
+    /// <summary>The hiring panel's row for a post, found by the name it shows: every row is called 员工.</summary>
+    public SceneObject 员工行(string 岗位名) => 行们(员工列表).Single(r => 文字(r.Find("员工名称/Text")!) == 岗位名);
+
+    /// <summary>Hires by the row's button where it shows, or dismisses answering the card's question yes.</summary>
+    public void 点雇佣(SceneObject 行)
+    {
+        点(行.Find("员工名称/按钮")!);
+        if (Host.IsShown(确认卡))
+            Host.Click(确认);
+    }
+
+    public void 点雇佣(string 岗位名) => 点雇佣(员工行(岗位名));
 
     public List<SceneObject> 垃圾们() => Host.Find(角色容器).Children.Where(c => c.Name == "垃圾" && c.IsAlive && !c.DestroyPending).ToList();
 
@@ -189,6 +231,21 @@ internal sealed class 游戏会话 : IDisposable
             int 分 = P.分, 时 = P.时;
             直到(() => P.分 != 分 || P.时 != 时, 10_000);
         }
+    }
+
+    /// <summary>Three clicks on the speed button: from normal speed up to eight times.</summary>
+    public static void 八倍速(HeadlessHost host)
+    {
+        for (int i = 0; i < 3; i++)
+            host.Click(倍速按钮);
+    }
+
+    /// <summary>Bytes this thread allocated over the next frames: the runtime's counter is exact, so any cost shows.</summary>
+    public static long 帧分配(HeadlessHost host, int 帧)
+    {
+        long 之前 = GC.GetAllocatedBytesForCurrentThread();
+        host.Frames(帧);
+        return GC.GetAllocatedBytesForCurrentThread() - 之前;
     }
 
     public static Vector2 位置(SceneObject o) => o.Transform.AnchoredPosition;
